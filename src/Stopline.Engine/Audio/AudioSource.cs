@@ -1,0 +1,51 @@
+namespace Stopline.Engine;
+
+/// <summary>Plays a clip (looping or once) and one-shot clips. Playback runs on real time.</summary>
+public sealed class AudioSource : Behaviour
+{
+    public AudioClip? Clip { get; set; }
+
+    public float Volume { get; set; } = 1f;
+
+    public bool Loop { get; set; }
+
+    public bool PlayOnAwake { get; set; }
+
+    /// <summary>Seconds into the clip.</summary>
+    public float PlaybackTime { get; internal set; }
+
+    public bool IsPlaying { get; internal set; }
+
+    public void Play()
+    {
+        if (Clip is null) return;
+        PlaybackTime = 0;
+        IsPlaying = true;
+        World.Audio.Started(this);
+    }
+
+    public void Stop()
+    {
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        World.Audio.Stopped(this);
+    }
+
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        World.Audio.OneShot(this, clip, volumeScale);
+    }
+
+    protected internal override void OnEnable()
+    {
+        World.Audio.Register(this);
+        if (PlayOnAwake) Play();
+    }
+
+    protected internal override void OnDisable()
+    {
+        Stop();
+        World.Audio.Unregister(this);
+    }
+}

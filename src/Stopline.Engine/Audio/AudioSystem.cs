@@ -1,0 +1,52 @@
+namespace Stopline.Engine;
+
+/// <summary>Receives what the world plays; the desktop sends it to a device, tests record it.</summary>
+public interface IAudioOutput
+{
+    void Started(AudioSource source);
+
+    void Stopped(AudioSource source);
+
+    void OneShot(AudioSource source, AudioClip clip, float volume);
+}
+
+/// <summary>The playing sources, the global listener volume and the output they go to.</summary>
+public sealed class AudioSystem
+{
+    private readonly List<AudioSource> _sources = [];
+    private float _listenerVolume = 1f;
+
+    /// <summary>Master volume, 0 to 1.</summary>
+    public float ListenerVolume
+    {
+        get => _listenerVolume;
+        set => _listenerVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    public IAudioOutput? Output { get; set; }
+
+    /// <summary>Sources on active objects.</summary>
+    public IReadOnlyList<AudioSource> Sources => _sources;
+
+    internal void Register(AudioSource source) => _sources.Add(source);
+
+    internal void Unregister(AudioSource source) => _sources.Remove(source);
+
+    internal void Started(AudioSource source) => Output?.Started(source);
+
+    internal void Stopped(AudioSource source) => Output?.Stopped(source);
+
+    internal void OneShot(AudioSource source, AudioClip clip, float volume) => Output?.OneShot(source, clip, volume);
+
+    internal void Advance(float realSeconds)
+    {
+        foreach (var s in _sources)
+        {
+            if (!s.IsPlaying || s.Clip is null) continue;
+            s.PlaybackTime += realSeconds;
+            if (s.PlaybackTime < s.Clip.Length) continue;
+            if (s.Loop) s.PlaybackTime %= Math.Max(s.Clip.Length, 1e-3f);
+            else s.IsPlaying = false;
+        }
+    }
+}

@@ -1,0 +1,50 @@
+namespace Stopline.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+public sealed record LogEntry(LogLevel Level, string Message, double GameTime);
+
+/// <summary>The debug log: the last entries in memory, warnings and errors echoed to stderr.</summary>
+public sealed class DebugLog(GameTime time)
+{
+    private const int Capacity = 1000;
+    private readonly Queue<LogEntry> _entries = new();
+
+    /// <summary>Whether entries are also written to stderr (warnings and errors always, info when <see cref="Verbose"/>).</summary>
+    public bool Echo { get; set; } = true;
+
+    public bool Verbose { get; set; }
+
+    public int ErrorCount { get; private set; }
+
+    public IReadOnlyCollection<LogEntry> Entries => _entries;
+
+    public event Action<LogEntry>? Logged;
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Exception(Exception exception, string context)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        Write(LogLevel.Error, $"exception in {context}: {exception}");
+    }
+
+    private void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message, time.Time);
+        if (_entries.Count == Capacity) _entries.Dequeue();
+        _entries.Enqueue(entry);
+        if (level == LogLevel.Error) ErrorCount++;
+        if (Echo && (level != LogLevel.Info || Verbose)) Console.Error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}");
+        Logged?.Invoke(entry);
+    }
+}

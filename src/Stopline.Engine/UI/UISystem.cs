@@ -1,0 +1,124 @@
+using System.Numerics;
+
+namespace Stopline.Engine;
+
+/// <summary>Lays out the screen canvases for the window size, finds what a pointer hits and routes presses,
+/// drags and releases to the element it went down on. Canvas units: the 1280×720 reference scaled uniformly
+/// to fit the window, extended along the longer side.</summary>
+public sealed class UISystem
+{
+    private readonly World _world;
+    private readonly Dictionary<int, (Pointer Pointer, GameObject? Target)> _pointers = [];
+
+    internal UISystem(World world) => _world = world;
+
+    public Vector2 ScreenSize { get; set; } = new(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float Scale => Math.Max(1e-3f, Math.Min(ScreenSize.X / Canvas.ReferenceWidth, ScreenSize.Y / Canvas.ReferenceHeight));
+
+    public Vector2 CanvasSize => ScreenSize / Scale;
+
+    public InputField? FocusedField { get; set; }
+
+    public Vector2 ScreenToCanvas(Vector2 screen) => screen / Scale;
+
+    /// <summary>Active canvases in drawing order.</summary>
+    public IEnumerable<Canvas> Canvases() =>
+        _world.FindObjectsOfType<Canvas>().Where(c => c.Enabled).OrderBy(c => c.SortOrder);
+
+    /// <summary>Every active UI element with its rectangle, in drawing order (back to front).</summary>
+    public IEnumerable<(GameObject Element, UIRect Rect)> Elements()
+    {
+        var root = new UIRect(0, 0, CanvasSize.X, CanvasSize.Y);
+        foreach (var canvas in Canvases().ToArray())
+            foreach (var e in Walk(canvas.GameObject, root))
+                yield return e;
+    }
+
+    /// <summary>The rectangle of an element in canvas units (its canvas fills the screen).</summary>
+    public UIRect RectOf(GameObject element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        if (element.GetComponent<Canvas>() is not null || element.Transform.Parent is null)
+            return new UIRect(0, 0, CanvasSize.X, CanvasSize.Y);
+        var parent = RectOf(element.Transform.Parent.GameObject);
+        return element.GetComponent<RectTransform>()?.Resolve(parent) ?? parent;
+    }
+
+    /// <summary>The front-most active element under a screen point that takes pointer presses.</summary>
+    public GameObject? HitTest(Vector2 screenPoint)
+    {
+        var p = ScreenToCanvas(screenPoint);
+        GameObject? hit = null;
+        foreach (var (element, rect) in Elements())
+            if (TakesPointer(element) && rect.Contains(p)) hit = element;
+        return hit;
+    }
+
+    public void PointerDown(int id, Vector2 screenPoint)
+    {
+        var pointer = new Pointer(id, ScreenToCanvas(screenPoint));
+        var target = HandlerOf(HitTest(screenPoint));
+        _pointers[id] = (pointer, target);
+        if (target?.GetComponent<InputField>() is null) FocusedField = null;
+        foreach (var h in Handlers(target)) h.OnPointerDown(pointer);
+    }
+
+    public void PointerMove(int id, Vector2 screenPoint)
+    {
+        if (!_pointers.TryGetValue(id, out var p)) return;
+        p.Pointer.Position = ScreenToCanvas(screenPoint);
+        foreach (var h in Handlers(p.Target)) h.OnPointerDrag(p.Pointer);
+    }
+
+    public void PointerUp(int id, Vector2 screenPoint)
+    {
+        if (!_pointers.Remove(id, out var p)) return;
+        p.Pointer.Position = ScreenToCanvas(screenPoint);
+        var over = p.Target is not null && HandlerOf(HitTest(screenPoint)) == p.Target;
+        foreach (var h in Handlers(p.Target)) h.OnPointerUp(p.Pointer, over);
+    }
+
+    /// <summary>Clicks the centre of the active button named <paramref name="name"/> as a mouse would;
+    /// false when there is no such button or something else lies on top of it.</summary>
+    public bool Click(string name)
+    {
+        var button = FindButton(name);
+        if (button is null) return false;
+        var centre = RectOf(button.GameObject).Center * Scale;
+        if (HandlerOf(HitTest(centre)) != button.GameObject) return false;
+        const int id = int.MaxValue;
+        PointerDown(id, centre);
+        PointerUp(id, centre);
+        return true;
+    }
+
+    /// <summary>The active button named <paramref name="name"/>, or null.</summary>
+    public Button? FindButton(string name) =>
+        Canvases().SelectMany(c => c.GameObject.GetComponentsInChildren<Button>()).FirstOrDefault(b => b.GameObject.Name == name);
+
+    private static IEnumerable<(GameObject, UIRect)> Walk(GameObject go, UIRect parent)
+    {
+        if (!go.ActiveInHierarchy) yield break;
+        var rect = go.GetComponent<Canvas>() is not null ? parent : go.GetComponent<RectTransform>()?.Resolve(parent) ?? parent;
+        yield return (go, rect);
+        foreach (var child in go.Transform.Children)
+            foreach (var e in Walk(child.GameObject, rect))
+                yield return e;
+    }
+
+    private static bool TakesPointer(GameObject go) =>
+        go.GetComponent<Graphic>() is { RaycastTarget: true, Enabled: true } || go.GetComponent<IPointerHandler>() is Behaviour { Enabled: true };
+
+    /// <summary>The element itself or its nearest ancestor that handles pointers.</summary>
+    private static GameObject? HandlerOf(GameObject? go)
+    {
+        for (var t = go?.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<IPointerHandler>() is Behaviour { Enabled: true }) return t.GameObject;
+        return null;
+    }
+
+    private static IPointerHandler[] Handlers(GameObject? go) =>
+        go is null ? [] : go.GetComponents<IPointerHandler>().Where(h => h is Behaviour { IsActiveAndEnabled: true }).ToArray();
+}
