@@ -12,4 +12,8 @@ public sealed class Camera : Behaviour
     public float FarClip { get; set; } = 1000f;
 
     public float Depth { get; set; }
+
+    protected internal override void OnEnable() => World.Rendering.Cameras.Add(this);
+
+    protected internal override void OnDisable() => World.Rendering.Cameras.Remove(this);
 }

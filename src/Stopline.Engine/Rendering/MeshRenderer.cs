@@ -49,4 +49,8 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>Unlit surfaces (lamps, screens) ignore the light.</summary>
     public bool Emissive { get; set; }
+
+    protected internal override void OnEnable() => World.Rendering.Renderers.Add(this);
+
+    protected internal override void OnDisable() => World.Rendering.Renderers.Remove(this);
 }

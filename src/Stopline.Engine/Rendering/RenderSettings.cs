@@ -11,13 +11,22 @@ public sealed class RenderSettings
 
     public bool Fog { get; set; } = true;
 
+    /// <summary>Enabled mesh renderers on active objects.</summary>
+    public LiveSet<MeshRenderer> Renderers { get; } = new();
+
+    /// <summary>Enabled cameras on active objects.</summary>
+    public LiveSet<Camera> Cameras { get; } = new();
+
+    /// <summary>Enabled lights on active objects.</summary>
+    public LiveSet<Light> Lights { get; } = new();
+
     /// <summary>The camera that renders: the enabled camera on an active object with the highest depth.</summary>
     public static Camera? FindRenderingCamera(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         Camera? best = null;
-        foreach (var camera in world.FindObjectsOfType<Camera>())
-            if (camera.Enabled && (best is null || camera.Depth > best.Depth)) best = camera;
+        foreach (var camera in world.Rendering.Cameras.Items)
+            if (best is null || camera.Depth > best.Depth) best = camera;
         return best;
     }
 }
