@@ -1,0 +1,122 @@
+using System.Numerics;
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes;
+
+/// <summary>What sets one of the game's buses apart: colours, size and the figures its garage card shows.</summary>
+public sealed record BusSpec(string Title, Color Body, Color Band, Color Roof, float Length, int Axles, int Seats, int TopSpeedKmh, int Price);
+
+/// <summary>
+/// The three buses, built from primitives. A bus faces +z with its origin on the ground at its centre; its parts
+/// are named children: "Body", "Band", "Roof", "WindowsLeft", "WindowsRight", "Windscreen", "RearWindow", "Sign",
+/// "DoorFront" and "DoorRear" (right-hand side), "Wheel0".. (front axle first, left before right),
+/// "HeadlightLeft/Right", "TaillightLeft/Right" and "IndicatorFrontLeft/FrontRight/RearLeft/RearRight".
+/// </summary>
+public static class Buses
+{
+    public const float Width = 2.5f;
+    public const float Height = 3.1f;
+    public const float Clearance = 0.4f;
+    public const float WheelDiameter = 1f;
+
+    private static readonly Color Glass = Color.Hex("#1E2C3A");
+    private static readonly Color GlassFrames = Color.Hex("#8FB7D6");
+    private static readonly Color Tyre = Color.Hex("#1C1C1E");
+    private static readonly Color Hub = Color.Hex("#B8BEC6");
+    private static readonly Color Lamp = Color.Hex("#FFF6CC");
+    private static readonly Color Tail = Color.Hex("#E0322B");
+    private static readonly Color Amber = Color.Hex("#FF9A1F");
+    private static readonly Color SignGlow = Color.Hex("#FFB340");
+
+    public static IReadOnlyList<BusSpec> All { get; } =
+    [
+        new("City Hopper", Color.Hex("#F5B921"), Color.Hex("#2B2B2B"), Color.Hex("#F4F1E8"), 10.5f, 2, 32, 80, 0),
+        new("Metro Liner", Color.Hex("#D23A32"), Color.Hex("#F4F1E8"), Color.Hex("#E9E4DA"), 12f, 2, 40, 90, 3000),
+        new("Grand Coach", Color.Hex("#1F7FC4"), Color.Hex("#F2F2F2"), Color.Hex("#DCE6EE"), 13.5f, 3, 52, 100, 6000),
+    ];
+
+    /// <summary>Builds bus <paramref name="index"/> as a child of <paramref name="parent"/>.</summary>
+    public static GameObject Build(GameObject parent, int index, string? name = null)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var spec = All[index];
+        var bus = parent.CreateChild(name ?? $"Bus{index}");
+        var l = spec.Length;
+        var half = l / 2;
+        var bodyHeight = Height - Clearance;
+        var midY = Clearance + bodyHeight / 2;
+
+        Part(bus, "Body", MeshShape.Box, spec.Body, new(0, midY, 0), new(Width, bodyHeight, l));
+        Part(bus, "Band", MeshShape.Box, spec.Band, new(0, Clearance + 0.55f, 0), new(Width + 0.04f, 0.28f, l + 0.04f));
+        Part(bus, "Roof", MeshShape.Box, spec.Roof, new(0, Height + 0.06f, 0), new(Width - 0.3f, 0.14f, l - 0.6f));
+        Part(bus, "Cooler", MeshShape.Box, spec.Roof, new(0, Height + 0.25f, -half * 0.3f), new(1.4f, 0.26f, 2.2f));
+
+        var windowLength = l - 3.2f;
+        var windowZ = 0.2f;
+        foreach (var (side, x) in new[] { ("Left", -1f), ("Right", 1f) })
+        {
+            var windows = Part(bus, "Windows" + side, MeshShape.Box, Glass, new(x * (Width / 2 + 0.01f), 2.2f, windowZ), new(0.04f, 1f, windowLength));
+            windows.Pattern = SurfacePattern.Windows;
+            windows.PatternColor = GlassFrames;
+            windows.Tiling = new Vector2(MathF.Round(windowLength / 1.4f), 1);
+        }
+        Part(bus, "Windscreen", MeshShape.Box, Glass, new(0, 2.05f, half + 0.01f), new(Width - 0.25f, 1.5f, 0.04f));
+        Part(bus, "RearWindow", MeshShape.Box, Glass, new(0, 2.3f, -half - 0.01f), new(Width - 0.6f, 0.8f, 0.04f));
+        Emit(bus, "Sign", SignGlow, new(0, 2.95f, half + 0.02f), new(1.7f, 0.25f, 0.04f));
+        Part(bus, "DoorFront", MeshShape.Box, Glass, new(Width / 2 + 0.02f, 1.6f, half - 1.1f), new(0.04f, 2.3f, 1.1f));
+        Part(bus, "DoorRear", MeshShape.Box, Glass, new(Width / 2 + 0.02f, 1.6f, -0.4f), new(0.04f, 2.3f, 1.1f));
+
+        var axles = AxlePositions(spec);
+        var wheel = 0;
+        foreach (var z in axles)
+            foreach (var x in new[] { -1f, 1f })
+                Wheel(bus, $"Wheel{wheel++}", new(x * (Width / 2 - 0.12f), WheelDiameter / 2, z));
+
+        foreach (var (side, x) in new[] { ("Left", -1f), ("Right", 1f) })
+        {
+            Emit(bus, "Headlight" + side, Lamp, new(x * 0.85f, 0.85f, half + 0.02f), new(0.45f, 0.22f, 0.05f));
+            Emit(bus, "Taillight" + side, Tail, new(x * 0.95f, 0.95f, -half - 0.02f), new(0.3f, 0.35f, 0.05f));
+            Emit(bus, "IndicatorFront" + side, Amber, new(x * (Width / 2 - 0.05f), 1.15f, half + 0.02f), new(0.18f, 0.14f, 0.06f));
+            Emit(bus, "IndicatorRear" + side, Amber, new(x * (Width / 2 - 0.05f), 1.4f, -half - 0.02f), new(0.18f, 0.14f, 0.06f));
+            Part(bus, "Mirror" + side, MeshShape.Box, Tyre, new(x * (Width / 2 + 0.25f), 2.4f, half - 0.1f), new(0.08f, 0.45f, 0.12f));
+        }
+        return bus;
+    }
+
+    /// <summary>Axle positions along the bus, front first.</summary>
+    private static float[] AxlePositions(BusSpec spec)
+    {
+        var half = spec.Length / 2;
+        return spec.Axles == 3
+            ? [half - 2.2f, -half + 3.3f, -half + 2f]
+            : [half - 2.2f, -half + 2.6f];
+    }
+
+    private static void Wheel(GameObject bus, string name, Vector3 position)
+    {
+        var tyre = Part(bus, name, MeshShape.Cylinder, Tyre, position, new(WheelDiameter, 0.34f, WheelDiameter));
+        tyre.Transform.LocalRotation = MathX.Euler(0, 0, 90);
+        var hub = tyre.GameObject.CreateChild("Hub").AddComponent<MeshRenderer>();
+        hub.Shape = MeshShape.Cylinder;
+        hub.Color = Hub;
+        hub.Transform.LocalPosition = new Vector3(0, 0.02f, 0);
+        hub.Transform.LocalScale = new Vector3(0.55f, 1.04f, 0.55f);
+    }
+
+    private static MeshRenderer Emit(GameObject bus, string name, Color color, Vector3 position, Vector3 size)
+    {
+        var renderer = Part(bus, name, MeshShape.Box, color, position, size);
+        renderer.Emissive = true;
+        return renderer;
+    }
+
+    private static MeshRenderer Part(GameObject bus, string name, MeshShape shape, Color color, Vector3 position, Vector3 size)
+    {
+        var renderer = bus.CreateChild(name).AddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.Color = color;
+        renderer.Transform.LocalPosition = position;
+        renderer.Transform.LocalScale = size;
+        return renderer;
+    }
+}
