@@ -1,0 +1,28 @@
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes;
+
+/// <summary>What the game scene's sub-builders share while the scene is built: the level-play controller whose
+/// fields they fill, and the roots their objects hang under.</summary>
+public sealed class GameSceneContext
+{
+    public GameSceneContext(World world)
+    {
+        World = world;
+        var controller = new GameObject(world, "Gamemanager");
+        Manager = controller.AddComponent<Gamemanager>();
+        Templates = new GameObject(world, "Templates");
+        Templates.SetActive(false);
+    }
+
+    public World World { get; }
+
+    /// <summary>The scene's level-play controller; created first so it publishes itself before anything starts.</summary>
+    public Gamemanager Manager { get; }
+
+    /// <summary>An inactive holder for the map templates; copies made from them at level start are active.</summary>
+    public GameObject Templates { get; }
+
+    /// <summary>The HUD canvas every panel of the scene hangs under (set by the HUD builder).</summary>
+    public GameObject Canvas { get; set; } = null!;
+}
