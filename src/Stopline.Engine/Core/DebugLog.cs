@@ -9,8 +9,9 @@ public enum LogLevel
 
 public sealed record LogEntry(LogLevel Level, string Message, double GameTime);
 
-/// <summary>The debug log: the last entries in memory, warnings and errors echoed to stderr.</summary>
-public sealed class DebugLog(GameTime time)
+/// <summary>The debug log: the last entries in memory, warnings and errors echoed to stderr. A log made before its
+/// world (to report on the settings file, say) stamps entries with game time 0 until the world adopts it.</summary>
+public sealed class DebugLog(GameTime? time = null)
 {
     private const int Capacity = 1000;
     private readonly Queue<LogEntry> _entries = new();
@@ -26,6 +27,9 @@ public sealed class DebugLog(GameTime time)
 
     public event Action<LogEntry>? Logged;
 
+    /// <summary>The clock that stamps entries.</summary>
+    internal GameTime? Clock { get; set; } = time;
+
     public void Info(string message) => Write(LogLevel.Info, message);
 
     public void Warning(string message) => Write(LogLevel.Warning, message);
@@ -40,7 +44,7 @@ public sealed class DebugLog(GameTime time)
 
     private void Write(LogLevel level, string message)
     {
-        var entry = new LogEntry(level, message, time.Time);
+        var entry = new LogEntry(level, message, Clock?.Time ?? 0);
         if (_entries.Count == Capacity) _entries.Dequeue();
         _entries.Enqueue(entry);
         if (level == LogLevel.Error) ErrorCount++;

@@ -3,7 +3,8 @@ namespace Stopline.Engine;
 /// <summary>
 /// Owns a running game: its objects and scenes, clock, physics, stored settings, audio, UI and device services.
 /// <see cref="Step"/> runs one frame: fixed steps (FixedUpdate, physics, trigger and collision messages), Update,
-/// due delayed calls, due timed sequences, LateUpdate, end-of-frame destruction, then a pending scene change.
+/// due delayed calls, due timed sequences, LateUpdate, end-of-frame destruction, a pending scene change, and last
+/// a tick of the settings medium (which writes pending changes to disk when its interval allows).
 /// The desktop loop and the tests both drive it.
 /// </summary>
 public sealed class World
@@ -11,10 +12,14 @@ public sealed class World
     private readonly Dictionary<Type, object> _services = [];
     private double _fixedAccumulator;
 
-    public World(SettingsStore? settings = null, DeviceServices? device = null)
+    /// <param name="settings">The stored settings; in memory when omitted.</param>
+    /// <param name="device">Device services; defaults reporting to <paramref name="log"/>.</param>
+    /// <param name="log">A log made before the world (shared with the settings and device); a new one when omitted.</param>
+    public World(SettingsStore? settings = null, DeviceServices? device = null, DebugLog? log = null)
     {
         Time = new GameTime();
-        Log = new DebugLog(Time);
+        Log = log ?? new DebugLog();
+        Log.Clock = Time;
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
         DelayedCalls = new DelayedCallScheduler(this);
@@ -90,6 +95,7 @@ public sealed class World
         Audio.Advance(deltaSeconds);
         Lifecycle.ProcessDestroys();
         Scenes.EndOfFrame();
+        Settings.Tick(Time.UnscaledTime);
     }
 
     /// <summary>Runs frames of <paramref name="frameSeconds"/> until <paramref name="seconds"/> of real time have passed.</summary>

@@ -3,6 +3,9 @@ namespace Stopline.Engine;
 /// <summary>Persistent ints and strings by key. Reads see writes at once; the medium decides when they reach disk.</summary>
 public sealed class SettingsStore(ISettingsMedium medium)
 {
+    /// <summary>A store kept in <c>settings.json</c> of <paramref name="directory"/>; see <see cref="JsonFileSettingsMedium"/>.</summary>
+    public static SettingsStore OpenFile(string directory, DebugLog log) => new(JsonFileSettingsMedium.Open(directory, log));
+
     public int GetInt(string key, int defaultValue = 0) =>
         medium.Values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
@@ -20,38 +23,17 @@ public sealed class SettingsStore(ISettingsMedium medium)
         if (medium.Values.Remove(key)) medium.Changed();
     }
 
-    /// <summary>Writes pending changes through to the medium now.</summary>
+    /// <summary>Writes pending changes through to the medium now; the game calls it at exit.</summary>
     public void Flush() => medium.Flush();
+
+    /// <summary>Lets the medium write pending changes if its interval allows; the world calls it once a frame
+    /// with its unscaled clock, so writes happen on the game thread between frames.</summary>
+    public void Tick(double realSeconds) => medium.Tick(realSeconds);
 
     private void Set(string key, object value)
     {
         if (medium.Values.TryGetValue(key, out var old) && old.Equals(value)) return;
         medium.Values[key] = value;
         medium.Changed();
-    }
-}
-
-/// <summary>Where stored values live: an int or a string per key.</summary>
-public interface ISettingsMedium
-{
-    Dictionary<string, object> Values { get; }
-
-    /// <summary>Told after every change of <see cref="Values"/>.</summary>
-    void Changed();
-
-    void Flush();
-}
-
-/// <summary>Keeps values in memory only, for tests.</summary>
-public sealed class MemorySettingsMedium : ISettingsMedium
-{
-    public Dictionary<string, object> Values { get; } = [];
-
-    public int ChangeCount { get; private set; }
-
-    public void Changed() => ChangeCount++;
-
-    public void Flush()
-    {
     }
 }
