@@ -24,6 +24,10 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
+    /// <summary>Counts changes of the world placement (here or above, including re-parenting), so caches such
+    /// as the physics broad phase can tell cheaply whether this transform moved since they last read it.</summary>
+    internal int ChangeCount { get; private set; }
+
     public int ChildCount => _children.Count;
 
     public IReadOnlyList<Transform> Children => _children;
@@ -165,6 +169,7 @@ public sealed class Transform
     {
         if (_dirty) return;
         _dirty = true;
+        ChangeCount++;
         foreach (var c in _children) c.MarkDirty();
     }
 

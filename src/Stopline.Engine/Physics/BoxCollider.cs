@@ -6,7 +6,35 @@ namespace Stopline.Engine;
 /// rotated and moved with the transform.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
+    private Vector3 _center;
+    private Vector3 _size = Vector3.One;
 
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; ShapeVersion++; }
+    }
+
+    public Vector3 Size
+    {
+        get => _size;
+        set { _size = value; ShapeVersion++; }
+    }
+
+    /// <summary>Counts changes of <see cref="Center"/> and <see cref="Size"/>, so the physics sees a reshaped box.</summary>
+    internal int ShapeVersion { get; private set; }
+
+    /// <summary>The box in world space now.</summary>
+    internal OrientedBox WorldBox()
+    {
+        var t = Transform;
+        var rotation = t.Rotation;
+        var scale = t.LossyScale;
+        return new OrientedBox(
+            t.TransformPoint(_center),
+            Vector3.Transform(Vector3.UnitX, rotation),
+            Vector3.Transform(Vector3.UnitY, rotation),
+            Vector3.Transform(Vector3.UnitZ, rotation),
+            Vector3.Abs(_size * scale) * 0.5f);
+    }
 }

@@ -1,6 +1,6 @@
 namespace Stopline.Engine;
 
-/// <summary>A collision or trigger volume. A trigger reports Enter, Stay and Exit with boxes that have a body;
+/// <summary>A collision or trigger volume. A trigger reports Enter, Stay and Exit with colliders that have a body;
 /// a solid box blocks bodies. Disabling, deactivating or destroying a collider sends no Exit.</summary>
 public abstract class Collider : Behaviour
 {
@@ -17,7 +17,16 @@ public abstract class Collider : Behaviour
         }
     }
 
+    /// <summary>The physics world's record of this collider while it is registered.</summary>
+    internal ColliderProxy? Proxy { get; set; }
+
     protected internal override void OnEnable() => World.Physics.Register(this);
 
     protected internal override void OnDisable() => World.Physics.Unregister(this);
+
+    internal override void ResetClonedState()
+    {
+        base.ResetClonedState();
+        Proxy = null;
+    }
 }

@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Stopline.Engine;
+
+/// <summary>The physics world's record of one registered box: its world shape, the body it moves with and
+/// where the broad phase keeps it. <see cref="Sequence"/> grows with every registration, so it orders messages
+/// by registration and tells a re-registered collider from its earlier self.</summary>
+internal sealed class ColliderProxy(BoxCollider collider, int sequence)
+{
+    public BoxCollider Collider { get; } = collider;
+
+    public Transform Transform { get; } = collider.Transform;
+
+    public int Sequence { get; } = sequence;
+
+    public bool Alive { get; set; } = true;
+
+    /// <summary>The live body this box moves with, or null for a static box.</summary>
+    public Rigidbody? Body { get; set; }
+
+    public OrientedBox Box { get; set; }
+
+    public Aabb Bounds { get; set; }
+
+    /// <summary>Position in the physics world's list of all proxies.</summary>
+    public int Index { get; set; }
+
+    public int SeenTransformChange { get; set; } = -1;
+
+    public int SeenShapeVersion { get; set; } = -1;
+
+    /// <summary>Grid cells this static box is filed under (inclusive), or <see cref="IsLarge"/> for a box kept apart.</summary>
+    public GridRange Cells { get; set; }
+
+    public bool IsLarge { get; set; }
+
+    public bool InGrid { get; set; }
+
+    /// <summary>Marks the proxy as already seen in the current grid query.</summary>
+    public int QueryStamp { get; set; }
+
+    public bool IsTrigger => Collider.IsTrigger;
+
+    /// <summary>A box on a body that contacts push (not kinematic).</summary>
+    public bool IsMovable => Body is { IsKinematic: false };
+
+    public void Refresh()
+    {
+        SeenTransformChange = Transform.ChangeCount;
+        SeenShapeVersion = Collider.ShapeVersion;
+        Box = Collider.WorldBox();
+        Bounds = Box.Bounds;
+    }
+
+    public bool Changed => SeenTransformChange != Transform.ChangeCount || SeenShapeVersion != Collider.ShapeVersion;
+
+    public void Translate(Vector3 delta)
+    {
+        Box = Box.Translated(delta);
+        Bounds = Bounds.Translated(delta);
+    }
+}
+
+internal readonly record struct GridRange(int MinX, int MinZ, int MaxX, int MaxZ)
+{
+    public long CellCount => (long)(MaxX - MinX + 1) * (MaxZ - MinZ + 1);
+}
