@@ -30,6 +30,9 @@ public sealed class DebugLog(GameTime? time = null)
     /// <summary>The clock that stamps entries.</summary>
     internal GameTime? Clock { get; set; } = time;
 
+    /// <summary>Raised for every exception logged through <see cref="Exception"/>, after its entry is written.</summary>
+    public event Action<Exception, string>? ExceptionLogged;
+
     public void Info(string message) => Write(LogLevel.Info, message);
 
     public void Warning(string message) => Write(LogLevel.Warning, message);
@@ -40,6 +43,7 @@ public sealed class DebugLog(GameTime? time = null)
     {
         ArgumentNullException.ThrowIfNull(exception);
         Write(LogLevel.Error, $"exception in {context}: {exception}");
+        ExceptionLogged?.Invoke(exception, context);
     }
 
     private void Write(LogLevel level, string message)

@@ -1,0 +1,168 @@
+namespace Stopline.Engine;
+
+/// <summary>One recorded call of an ad operation, at a real-time clock reading in seconds.</summary>
+public sealed record AdCall(string Operation, double RealTime);
+
+/// <summary>
+/// The advertising service of a world, reached through <see cref="Of"/>. It simulates an ad network drawn as UI on
+/// a top canvas that survives scene loads: banners are labelled placeholder strips; an interstitial shows only once
+/// loaded (it loads <see cref="LoadSeconds"/> after being asked for, or after the previous one closed) and can be
+/// closed after <see cref="CloseDelaySeconds"/>; a rewarded video is a <see cref="RewardedSeconds"/> countdown that
+/// then calls <see cref="RewardHandler"/> and closes. All timing runs on real time, so the game's time scale does
+/// not affect it, and nothing waits: every operation returns at once and reports nothing.
+/// </summary>
+public sealed class AdService
+{
+    public const float LoadSeconds = 2f;
+    public const float CloseDelaySeconds = 2f;
+    public const float RewardedSeconds = 5f;
+
+    private readonly World _world;
+    private readonly List<AdCall> _calls = [];
+    private AdLayer? _layer;
+    private double _now;
+    private double? _interstitialReadyAt;
+    private double? _rewardedReadyAt;
+    private double _overlayShownAt;
+
+    private AdService(World world)
+    {
+        _world = world;
+        _rewardedReadyAt = LoadSeconds;
+    }
+
+    public static AdService Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.GetOrAddService(w => new AdService(w));
+    }
+
+    /// <summary>Called when the player has watched a rewarded video to its end.</summary>
+    public Action? RewardHandler { get; set; }
+
+    /// <summary>Every operation called so far, in order.</summary>
+    public IReadOnlyList<AdCall> Calls => _calls;
+
+    public bool TopBannerShown { get; private set; }
+
+    public bool BottomLeftBannerShown { get; private set; }
+
+    public bool InterstitialReady => _interstitialReadyAt is { } t && _now >= t;
+
+    public bool RewardedVideoReady => _rewardedReadyAt is { } t && _now >= t;
+
+    public bool InterstitialShowing { get; private set; }
+
+    public bool RewardedVideoShowing { get; private set; }
+
+    /// <summary>Real seconds left before the open interstitial can be closed, or before the video pays out.</summary>
+    public float OverlaySecondsLeft =>
+        InterstitialShowing ? Remaining(CloseDelaySeconds) : RewardedVideoShowing ? Remaining(RewardedSeconds) : 0;
+
+    public void ShowAdaptiveBannerTop()
+    {
+        Record(nameof(ShowAdaptiveBannerTop));
+        TopBannerShown = true;
+        Refresh();
+    }
+
+    public void ShowRectangleBannerBottomLeft()
+    {
+        Record(nameof(ShowRectangleBannerBottomLeft));
+        BottomLeftBannerShown = true;
+        Refresh();
+    }
+
+    public void HideBottomLeftBanner()
+    {
+        Record(nameof(HideBottomLeftBanner));
+        BottomLeftBannerShown = false;
+        Refresh();
+    }
+
+    public void HideAllBanners()
+    {
+        Record(nameof(HideAllBanners));
+        TopBannerShown = false;
+        BottomLeftBannerShown = false;
+        Refresh();
+    }
+
+    /// <summary>Shows a full-screen ad if one is loaded; otherwise starts loading one and shows nothing now.</summary>
+    public void ShowInterstitial()
+    {
+        Record(nameof(ShowInterstitial));
+        if (InterstitialReady && !OverlayShowing)
+        {
+            _interstitialReadyAt = null;
+            InterstitialShowing = true;
+            _overlayShownAt = _now;
+        }
+        else
+        {
+            _interstitialReadyAt ??= _now + LoadSeconds;
+        }
+        Refresh();
+    }
+
+    /// <summary>Plays a rewarded video if one is loaded; otherwise starts loading one and shows nothing now.</summary>
+    public void ShowRewardedVideo()
+    {
+        Record(nameof(ShowRewardedVideo));
+        if (RewardedVideoReady && !OverlayShowing)
+        {
+            _rewardedReadyAt = null;
+            RewardedVideoShowing = true;
+            _overlayShownAt = _now;
+        }
+        else
+        {
+            _rewardedReadyAt ??= _now + LoadSeconds;
+        }
+        Refresh();
+    }
+
+    /// <summary>Closes the open interstitial once its close button is offered; false before that.</summary>
+    public bool CloseInterstitial()
+    {
+        if (!InterstitialShowing || _now - _overlayShownAt < CloseDelaySeconds) return false;
+        InterstitialShowing = false;
+        _interstitialReadyAt = _now + LoadSeconds;
+        Refresh();
+        return true;
+    }
+
+    private bool OverlayShowing => InterstitialShowing || RewardedVideoShowing;
+
+    /// <summary>Advances the network's clock by a frame of real time.</summary>
+    internal void Tick(float realSeconds)
+    {
+        _now += realSeconds;
+        if (RewardedVideoShowing && _now - _overlayShownAt >= RewardedSeconds) FinishRewardedVideo();
+        _layer?.Show(this);
+    }
+
+    private void FinishRewardedVideo()
+    {
+        RewardedVideoShowing = false;
+        _rewardedReadyAt = _now + LoadSeconds;
+        try
+        {
+            RewardHandler?.Invoke();
+        }
+        catch (Exception e)
+        {
+            _world.Log.Exception(e, "the rewarded-video handler");
+        }
+    }
+
+    private float Remaining(float seconds) => (float)Math.Max(0, seconds - (_now - _overlayShownAt));
+
+    private void Record(string operation)
+    {
+        _calls.Add(new AdCall(operation, _now));
+        _layer ??= AdLayer.Create(_world, this);
+    }
+
+    private void Refresh() => _layer?.Show(this);
+}

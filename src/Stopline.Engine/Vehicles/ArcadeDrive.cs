@@ -1,0 +1,45 @@
+namespace Stopline.Engine;
+
+/// <summary>The longitudinal and turning model of <see cref="VehicleController"/>, one physics step at a time.</summary>
+internal static class ArcadeDrive
+{
+    private const float Gravity = 9.81f;
+    private const float KmhPerMs = 3.6f;
+    private const float ReverseEngineShare = 0.6f;
+
+    /// <summary>Speeds (m/s) above which the turning radius has doubled.</summary>
+    private const float RadiusGrowthSpeed = 12f;
+
+    /// <summary>The new signed speed along the heading after one step of <paramref name="dt"/> seconds on ground
+    /// that rises <paramref name="slope"/> metres per metre ahead.</summary>
+    public static float Speed(VehicleController c, float v, float slope, float dt)
+    {
+        var max = c.MaxSpeedKmh / KmhPerMs;
+        var maxReverse = c.MaxReverseSpeedKmh / KmhPerMs;
+        var throttle = Math.Clamp(c.Throttle, -1, 1);
+        var engine = throttle >= 0
+            ? throttle * c.EngineAcceleration * Taper(v, max)
+            : throttle * c.EngineAcceleration * ReverseEngineShare * Taper(-v, maxReverse);
+        var downhill = -Gravity * slope / MathF.Sqrt(1 + slope * slope);
+        v += (engine + downhill) * dt;
+        var resistance = Math.Clamp(c.Brake, 0, 1) * c.BrakeDeceleration + c.RollingResistance;
+        v = MathX.MoveTowards(v, 0, resistance * dt);
+        return Math.Clamp(v, -maxReverse, max);
+    }
+
+    /// <summary>Turning rate in degrees per second at speed <paramref name="v"/> with the wheels at
+    /// <paramref name="steer"/> of full lock; the radius widens with speed as a heavy vehicle's does.</summary>
+    public static float YawRateDegrees(float v, float steer, float minimumRadius)
+    {
+        var growth = v / RadiusGrowthSpeed;
+        var radius = MathF.Max(minimumRadius, 1f) * (1 + growth * growth);
+        return v / radius * steer * MathX.Rad2Deg;
+    }
+
+    /// <summary>Full engine force well below the top speed, fading to none at it.</summary>
+    private static float Taper(float v, float top)
+    {
+        var band = MathF.Max(top * 0.05f, 0.5f);
+        return Math.Clamp((top - v) / band, 0, 1);
+    }
+}

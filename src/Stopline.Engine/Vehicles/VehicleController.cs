@@ -1,0 +1,195 @@
+using System.Numerics;
+
+namespace Stopline.Engine;
+
+/// <summary>
+/// Drives a <see cref="Rigidbody"/> as an arcade road vehicle: engine, brakes, rolling resistance and steering with a
+/// turning radius that widens with speed. Inputs come from the on-screen controls or an AI driver. The body's own
+/// drag acts on top each physics step (v / (1 + drag·Δt)), so a script holds the vehicle with a high drag (10 to 15
+/// halts it within about 2 s) and releases it with a low one (0.01). <see cref="MaxSpeedKmh"/> is a hard cap that
+/// holds on downhill stretches too. With a <see cref="Ground"/> the vehicle sits on the terrain and tilts with it.
+/// </summary>
+public sealed class VehicleController : Behaviour
+{
+    private const float KmhPerMs = 3.6f;
+
+    private Rigidbody? _body;
+    private float _steer;
+    private float _wheelSpin;
+    private Quaternion[] _wheelRest = [];
+    private Quaternion[] _pivotRest = [];
+    private Vector3 _groundNormal = Vector3.UnitY;
+
+    /// <summary>Accelerator from -1 (full reverse) to 1 (full forward).</summary>
+    public float Throttle { get; set; }
+
+    /// <summary>Brake pedal from 0 to 1.</summary>
+    public float Brake { get; set; }
+
+    /// <summary>Steering from -1 (full left) to 1 (full right).</summary>
+    public float Steering { get; set; }
+
+    /// <summary>Hard speed cap in km/h; a script may lower it for a level.</summary>
+    public float MaxSpeedKmh { get; set; } = 80f;
+
+    public float MaxReverseSpeedKmh { get; set; } = 15f;
+
+    /// <summary>Engine acceleration at full throttle in m/s².</summary>
+    public float EngineAcceleration { get; set; } = 2.6f;
+
+    /// <summary>Deceleration at full brake in m/s² (from 50 km/h: about 24 m to a halt).</summary>
+    public float BrakeDeceleration { get; set; } = 4.2f;
+
+    /// <summary>Deceleration when coasting in m/s².</summary>
+    public float RollingResistance { get; set; } = 0.35f;
+
+    /// <summary>Tightest turning radius in metres, reached at walking pace; it widens with speed.</summary>
+    public float TurningRadius { get; set; } = 11f;
+
+    /// <summary>How fast the front wheels turn to the steering input, in full locks per second.</summary>
+    public float SteeringRate { get; set; } = 2.5f;
+
+    public IndicatorState Indicator { get; set; }
+
+    /// <summary>Seconds each lamp stays lit and dark while blinking.</summary>
+    public float BlinkInterval { get; set; } = 0.4f;
+
+    public List<GameObject> LeftLamps { get; set; } = [];
+
+    public List<GameObject> RightLamps { get; set; } = [];
+
+    /// <summary>Visual wheels spun about their local x axis as the vehicle rolls.</summary>
+    public List<Transform> Wheels { get; set; } = [];
+
+    /// <summary>Pivots turned about their local y axis with the steering (the parents of the front wheels).</summary>
+    public List<Transform> SteerPivots { get; set; } = [];
+
+    public float WheelRadius { get; set; } = 0.5f;
+
+    public float MaxWheelAngle { get; set; } = 35f;
+
+    /// <summary>The terrain whose height the vehicle follows, or null on flat roads.</summary>
+    public MeshRenderer? Ground { get; set; }
+
+    /// <summary>Signed speed along the heading in m/s (negative when reversing).</summary>
+    public float ForwardSpeed { get; private set; }
+
+    /// <summary>Current speed in km/h, whichever way the vehicle rolls.</summary>
+    public float CurrentSpeedKmh => MathF.Abs(ForwardSpeed) * KmhPerMs;
+
+    public Rigidbody? Body => _body;
+
+    /// <summary>Sets the pedals the way a touch driving game does: the accelerator drives forward, the brake pedal
+    /// brakes while rolling forward and reverses once the vehicle has (almost) stopped.</summary>
+    public void SetPedals(float accelerator, float brakeOrReverse)
+    {
+        accelerator = Math.Clamp(accelerator, 0, 1);
+        brakeOrReverse = Math.Clamp(brakeOrReverse, 0, 1);
+        if (brakeOrReverse > 0 && ForwardSpeed <= 0.5f)
+        {
+            Throttle = -brakeOrReverse;
+            Brake = 0;
+            return;
+        }
+        Throttle = accelerator;
+        Brake = brakeOrReverse;
+    }
+
+    /// <summary>Clears every input (the controls were hidden or the driver let go).</summary>
+    public void ReleaseInputs()
+    {
+        Throttle = 0;
+        Brake = 0;
+        Steering = 0;
+    }
+
+    protected internal override void Awake()
+    {
+        _body = GetComponent<Rigidbody>();
+        _wheelRest = Wheels.Select(w => w.LocalRotation).ToArray();
+        _pivotRest = SteerPivots.Select(w => w.LocalRotation).ToArray();
+    }
+
+    protected internal override void FixedUpdate()
+    {
+        if (_body is null || _body.IsKinematic) return;
+        var dt = World.Time.FixedDeltaTime;
+        var heading = FlatForward();
+        var v = Vector3.Dot(_body.Velocity, heading);
+
+        v = ArcadeDrive.Speed(this, v, SlopeAlong(heading), dt);
+        _steer = MathX.MoveTowards(_steer, Math.Clamp(Steering, -1, 1), SteeringRate * dt);
+        var yaw = MathX.YawDegrees(Transform.Rotation) + ArcadeDrive.YawRateDegrees(v, _steer, TurningRadius) * dt;
+        heading = new Vector3(MathF.Sin(yaw * MathX.Deg2Rad), 0, MathF.Cos(yaw * MathX.Deg2Rad));
+
+        ForwardSpeed = v;
+        _body.Velocity = heading * v;
+        _body.AngularVelocity = Vector3.Zero;
+        Transform.Rotation = Tilt() * MathX.Euler(0, yaw, 0);
+        FollowGround();
+    }
+
+    protected internal override void Update()
+    {
+        UpdateLamps();
+        UpdateWheels(World.Time.DeltaTime);
+    }
+
+    protected internal override void OnDisable()
+    {
+        ReleaseInputs();
+        ForwardSpeed = 0;
+    }
+
+    private Vector3 FlatForward()
+    {
+        var yaw = MathX.YawDegrees(Transform.Rotation) * MathX.Deg2Rad;
+        return new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
+    }
+
+    /// <summary>Rise per metre of the ground along <paramref name="heading"/>.</summary>
+    private float SlopeAlong(Vector3 heading)
+    {
+        if (Ground is null) return 0;
+        var n = _groundNormal;
+        return -(n.X * heading.X + n.Z * heading.Z) / MathF.Max(n.Y, 0.1f);
+    }
+
+    private Quaternion Tilt()
+    {
+        var n = _groundNormal;
+        var axis = Vector3.Cross(Vector3.UnitY, n);
+        var sin = axis.Length();
+        return sin < 1e-5f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(axis / sin, MathF.Asin(Math.Min(sin, 1f)));
+    }
+
+    private void FollowGround()
+    {
+        if (Ground?.HeightField is not { } field) return;
+        var terrain = Ground.Transform;
+        var p = Transform.Position;
+        var local = terrain.InverseTransformPoint(p);
+        var height = terrain.TransformPoint(new Vector3(local.X, field.SampleHeight(local.X, local.Z), local.Z)).Y;
+        var normal = Vector3.Normalize(terrain.TransformDirection(field.SampleNormal(local.X, local.Z)));
+        _groundNormal = Vector3.Normalize(Vector3.Lerp(_groundNormal, normal, 0.2f));
+        Transform.Position = p with { Y = height };
+    }
+
+    private void UpdateLamps()
+    {
+        var lit = Indicator != IndicatorState.Off && World.Time.Time % (2 * BlinkInterval) < BlinkInterval;
+        var left = lit && Indicator is IndicatorState.Left or IndicatorState.All;
+        var right = lit && Indicator is IndicatorState.Right or IndicatorState.All;
+        foreach (var lamp in LeftLamps) lamp.SetActive(left);
+        foreach (var lamp in RightLamps) lamp.SetActive(right);
+    }
+
+    private void UpdateWheels(float dt)
+    {
+        _wheelSpin = (_wheelSpin + ForwardSpeed * dt / WheelRadius * MathX.Rad2Deg) % 360f;
+        var spin = MathX.Euler(_wheelSpin, 0, 0);
+        for (var i = 0; i < _wheelRest.Length; i++) Wheels[i].LocalRotation = spin * _wheelRest[i];
+        var steer = MathX.Euler(0, _steer * MaxWheelAngle, 0);
+        for (var i = 0; i < _pivotRest.Length; i++) SteerPivots[i].LocalRotation = steer * _pivotRest[i];
+    }
+}
