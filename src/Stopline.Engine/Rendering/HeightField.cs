@@ -45,9 +45,13 @@ public sealed class HeightField
     /// <summary>The surface normal at local (x, z).</summary>
     public Vector3 SampleNormal(float x, float z)
     {
-        var e = Width / (Resolution - 1);
-        var dx = SampleHeight(x + e, z) - SampleHeight(x - e, z);
-        var dz = SampleHeight(x, z + e) - SampleHeight(x, z - e);
-        return Vector3.Normalize(new Vector3(-dx, 2 * e, -dz));
+        // Central differences over one cell each way, kept inside the field (one-sided at its edges).
+        x = Math.Clamp(x, 0, Width);
+        z = Math.Clamp(z, 0, Depth);
+        float x0 = Math.Clamp(x - Width / (Resolution - 1), 0, Width), x1 = Math.Clamp(x + Width / (Resolution - 1), 0, Width);
+        float z0 = Math.Clamp(z - Depth / (Resolution - 1), 0, Depth), z1 = Math.Clamp(z + Depth / (Resolution - 1), 0, Depth);
+        var slopeX = (SampleHeight(x1, z) - SampleHeight(x0, z)) / (x1 - x0);
+        var slopeZ = (SampleHeight(x, z1) - SampleHeight(x, z0)) / (z1 - z0);
+        return Vector3.Normalize(new Vector3(-slopeX, 1, -slopeZ));
     }
 }
