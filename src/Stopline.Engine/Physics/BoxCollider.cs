@@ -12,17 +12,20 @@ public sealed class BoxCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set { _center = value; ShapeVersion++; }
+        set { _center = value; Reshaped(); }
     }
 
     public Vector3 Size
     {
         get => _size;
-        set { _size = value; ShapeVersion++; }
+        set { _size = value; Reshaped(); }
     }
 
-    /// <summary>Counts changes of <see cref="Center"/> and <see cref="Size"/>, so the physics sees a reshaped box.</summary>
-    internal int ShapeVersion { get; private set; }
+    /// <summary>A reshaped box counts at once, also for queries made before the next step.</summary>
+    private void Reshaped()
+    {
+        if (Proxy is { } proxy) World.Physics.Synchronize(proxy);
+    }
 
     /// <summary>The box in world space now.</summary>
     internal OrientedBox WorldBox()

@@ -27,8 +27,6 @@ internal sealed class ColliderProxy(BoxCollider collider, int sequence)
 
     public int SeenTransformChange { get; set; } = -1;
 
-    public int SeenShapeVersion { get; set; } = -1;
-
     /// <summary>Grid cells this static box is filed under (inclusive), or <see cref="IsLarge"/> for a box kept apart.</summary>
     public GridRange Cells { get; set; }
 
@@ -47,12 +45,11 @@ internal sealed class ColliderProxy(BoxCollider collider, int sequence)
     public void Refresh()
     {
         SeenTransformChange = Transform.ChangeCount;
-        SeenShapeVersion = Collider.ShapeVersion;
         Box = Collider.WorldBox();
         Bounds = Box.Bounds;
     }
 
-    public bool Changed => SeenTransformChange != Transform.ChangeCount || SeenShapeVersion != Collider.ShapeVersion;
+    public bool Changed => SeenTransformChange != Transform.ChangeCount;
 
     public void Translate(Vector3 delta)
     {

@@ -125,7 +125,12 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Refreshes every box that moved, changed shape or may have changed body since the last look.</summary>
+    /// <summary>Brings every box up to date with the transforms moved since the last step. Steps do this themselves;
+    /// queries between steps see boxes as the last step left them (and boxes registered or reshaped since), so a
+    /// script that moves boxes and must query them at once calls this first.</summary>
+    public void SyncTransforms() => SynchronizeAll();
+
+    /// <summary>Refreshes every box that moved or may have changed body since the last look.</summary>
     private void SynchronizeAll()
     {
         var rebind = _bodiesChanged;
@@ -134,7 +139,7 @@ public sealed partial class PhysicsWorld
             if (rebind || proxy.Changed) Synchronize(proxy);
     }
 
-    private void Synchronize(ColliderProxy proxy)
+    internal void Synchronize(ColliderProxy proxy)
     {
         var body = LiveBodyOf(proxy.Transform);
         if (body != proxy.Body)
