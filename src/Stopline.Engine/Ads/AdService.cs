@@ -4,7 +4,8 @@ namespace Stopline.Engine;
 public sealed record AdCall(string Operation, double RealTime);
 
 /// <summary>
-/// The advertising service of a world, reached through <see cref="Of"/>. It simulates an ad network drawn as UI on
+/// The advertising service of a world, reached through <see cref="Of"/>. It starts loading a rewarded video as soon
+/// as it is created. It simulates an ad network drawn as UI on
 /// a top canvas that survives scene loads: banners are labelled placeholder strips; an interstitial shows only once
 /// loaded (it loads <see cref="LoadSeconds"/> after being asked for, or after the previous one closed) and can be
 /// closed after <see cref="CloseDelaySeconds"/>; a rewarded video is a <see cref="RewardedSeconds"/> countdown that
@@ -19,7 +20,7 @@ public sealed class AdService
 
     private readonly World _world;
     private readonly List<AdCall> _calls = [];
-    private AdLayer? _layer;
+    private readonly AdLayer _layer;
     private double _now;
     private double? _interstitialReadyAt;
     private double? _rewardedReadyAt;
@@ -29,6 +30,7 @@ public sealed class AdService
     {
         _world = world;
         _rewardedReadyAt = LoadSeconds;
+        _layer = AdLayer.Create(world, this);
     }
 
     public static AdService Of(World world)
@@ -139,7 +141,7 @@ public sealed class AdService
     {
         _now += realSeconds;
         if (RewardedVideoShowing && _now - _overlayShownAt >= RewardedSeconds) FinishRewardedVideo();
-        _layer?.Show(this);
+        _layer.Show(this);
     }
 
     private void FinishRewardedVideo()
@@ -161,8 +163,7 @@ public sealed class AdService
     private void Record(string operation)
     {
         _calls.Add(new AdCall(operation, _now));
-        _layer ??= AdLayer.Create(_world, this);
     }
 
-    private void Refresh() => _layer?.Show(this);
+    private void Refresh() => _layer.Show(this);
 }

@@ -9,6 +9,7 @@ namespace Stopline.Engine;
 public sealed class VehicleControls : Behaviour
 {
     private ControlSchemeSetting? _setting;
+    private ControlScheme? _shown;
 
     public VehicleController? Vehicle { get; set; }
 
@@ -63,13 +64,16 @@ public sealed class VehicleControls : Behaviour
     protected internal override void OnDisable()
     {
         if (_setting is not null) _setting.Changed -= Apply;
+        _shown = null;
         Vehicle?.ReleaseInputs();
     }
 
     protected internal override void Update()
     {
+        var scheme = _setting?.Scheme ?? Scheme;
+        if (_shown != scheme) Apply(scheme);
         if (Vehicle is not { IsActiveAndEnabled: true } vehicle) return;
-        var wheel = _setting?.Scheme == ControlScheme.SteeringWheel;
+        var wheel = scheme == ControlScheme.SteeringWheel;
         vehicle.Steering = wheel
             ? Wheel?.Value ?? 0
             : (Held(RightButton) ? 1 : 0) - (Held(LeftButton) ? 1 : 0);
@@ -81,6 +85,7 @@ public sealed class VehicleControls : Behaviour
 
     private void Apply(ControlScheme scheme)
     {
+        _shown = WheelLayout is null && ButtonLayout is null ? null : scheme;
         WheelLayout?.SetActive(scheme == ControlScheme.SteeringWheel);
         ButtonLayout?.SetActive(scheme == ControlScheme.TouchButtons);
     }

@@ -9,6 +9,7 @@ internal static class TrafficSensing
     public static float AllowedSpeed(TrafficCar car, Vector3 position, Vector3 heading, float deceleration)
     {
         var room = MathF.Min(RoomBehindVehicles(car, position, heading), RoomBeforeRedLights(car, position, heading));
+        room = MathF.Min(room, RoomToRouteEnd(car, position));
         return room == float.MaxValue ? float.MaxValue : MathF.Sqrt(2 * deceleration * MathF.Max(0, room));
     }
 
@@ -42,6 +43,13 @@ internal static class TrafficSensing
             room = MathF.Min(room, ahead);
         }
         return room;
+    }
+
+    /// <summary>Distance left to the last waypoint once it is the next one of a route that does not loop.</summary>
+    private static float RoomToRouteEnd(TrafficCar car, Vector3 position)
+    {
+        if (car.Loop || car.Route.Count == 0 || car.NextWaypoint != car.Route.Count - 1) return float.MaxValue;
+        return Vector3.Distance(car.Route[^1].Position with { Y = position.Y }, position);
     }
 
     /// <summary>Half the extent of the object's box along <paramref name="direction"/> (a car's, without a box).</summary>

@@ -49,6 +49,15 @@ public sealed class ChaseCamera : Behaviour
         Place(1 - MathF.Exp(-HeadingDamping * dt), 1 - MathF.Exp(-PositionDamping * dt));
     }
 
+    /// <summary>Pulls the camera in front of the first solid box between the pivot and it.</summary>
+    private Vector3 Unobstructed(Vector3 pivot, Vector3 position)
+    {
+        var toCamera = position - pivot;
+        var length = toCamera.Length();
+        if (length < 1e-4f || !World.Physics.Raycast(pivot, toCamera, length, out var hit)) return position;
+        return pivot + toCamera / length * MathF.Max(0, hit.Distance - WallMargin);
+    }
+
     private void Place(float headingBlend, float positionBlend)
     {
         var target = Target!;
@@ -58,8 +67,7 @@ public sealed class ChaseCamera : Behaviour
         var pivot = target.Position + Vector3.UnitY * LookHeight;
         var desired = target.Position + back * Distance + Vector3.UnitY * Height;
         var position = Vector3.Lerp(Transform.Position, desired, positionBlend);
-        position = CameraObstruction.Clear(World.Physics, pivot, position, target, WallMargin);
-        Transform.Position = position;
+        Transform.Position = Unobstructed(pivot, position);
         Transform.LookAt(pivot);
     }
 }

@@ -7,7 +7,8 @@ namespace Stopline.Engine;
 /// turning radius that widens with speed. Inputs come from the on-screen controls or an AI driver. The body's own
 /// drag acts on top each physics step (v / (1 + drag·Δt)), so a script holds the vehicle with a high drag (10 to 15
 /// halts it within about 2 s) and releases it with a low one (0.01). <see cref="MaxSpeedKmh"/> is a hard cap that
-/// holds on downhill stretches too. With a <see cref="Ground"/> the vehicle sits on the terrain and tilts with it.
+/// holds on downhill stretches too. Over a terrain (see <see cref="PhysicsWorld.TryGetGroundHeight"/>) the vehicle sits on
+/// the ground, tilts with it and rolls faster downhill; solid boxes stop it through the physics.
 /// </summary>
 public sealed class VehicleController : Behaviour
 {
@@ -67,9 +68,6 @@ public sealed class VehicleController : Behaviour
     public float WheelRadius { get; set; } = 0.5f;
 
     public float MaxWheelAngle { get; set; } = 35f;
-
-    /// <summary>The terrain whose height the vehicle follows, or null on flat roads.</summary>
-    public MeshRenderer? Ground { get; set; }
 
     /// <summary>Signed speed along the heading in m/s (negative when reversing).</summary>
     public float ForwardSpeed { get; private set; }
@@ -150,7 +148,6 @@ public sealed class VehicleController : Behaviour
     /// <summary>Rise per metre of the ground along <paramref name="heading"/>.</summary>
     private float SlopeAlong(Vector3 heading)
     {
-        if (Ground is null) return 0;
         var n = _groundNormal;
         return -(n.X * heading.X + n.Z * heading.Z) / MathF.Max(n.Y, 0.1f);
     }
@@ -165,12 +162,12 @@ public sealed class VehicleController : Behaviour
 
     private void FollowGround()
     {
-        if (Ground?.HeightField is not { } field) return;
-        var terrain = Ground.Transform;
         var p = Transform.Position;
-        var local = terrain.InverseTransformPoint(p);
-        var height = terrain.TransformPoint(new Vector3(local.X, field.SampleHeight(local.X, local.Z), local.Z)).Y;
-        var normal = Vector3.Normalize(terrain.TransformDirection(field.SampleNormal(local.X, local.Z)));
+        if (!World.Physics.TryGetGroundHeight(p, out var height, out var normal))
+        {
+            _groundNormal = Vector3.UnitY;
+            return;
+        }
         _groundNormal = Vector3.Normalize(Vector3.Lerp(_groundNormal, normal, 0.2f));
         Transform.Position = p with { Y = height };
     }
