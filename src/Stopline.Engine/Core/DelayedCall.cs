@@ -20,6 +20,7 @@ internal sealed class DelayedCallScheduler(World world)
     private const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
     private static readonly Dictionary<(Type, string), MethodInfo?> Methods = [];
     private readonly PriorityQueue<DelayedCall, (double, long)> _queue = new();
+    private readonly List<DelayedCall> _deferred = [];
     private long _order;
 
     public int Count => _queue.Count;
@@ -53,12 +54,19 @@ internal sealed class DelayedCallScheduler(World world)
         owner.DelayedCalls.RemoveAll(d => d.Cancelled);
     }
 
+    /// <summary>Fires the calls that are due; calls scheduled meanwhile wait at least until the next frame.</summary>
     public void RunDue()
     {
         var now = world.Time.Time + Epsilon;
+        var scheduledBefore = _order;
         while (_queue.TryPeek(out var call, out var key) && key.Item1 <= now)
         {
             _queue.Dequeue();
+            if (call.Order >= scheduledBefore)
+            {
+                _deferred.Add(call);
+                continue;
+            }
             if (call.Cancelled || call.Owner.GameObject.IsDestroyed) continue;
             call.Owner.DelayedCalls?.Remove(call);
             try
@@ -70,6 +78,8 @@ internal sealed class DelayedCallScheduler(World world)
                 world.Log.Exception(e.InnerException, $"delayed call {call.MethodName} of {call.Owner}");
             }
         }
+        foreach (var call in _deferred) _queue.Enqueue(call, (call.Due, call.Order));
+        _deferred.Clear();
     }
 
     private static MethodInfo? Resolve(Type type, string name)
