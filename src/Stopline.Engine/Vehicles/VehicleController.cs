@@ -18,6 +18,8 @@ public sealed class VehicleController : Behaviour
     private float _steer;
     private float _wheelSpin;
     private Quaternion[] _wheelRest = [];
+    private bool[] _wheelSteered = [];
+    private Transform[] _pivots = [];
     private Quaternion[] _pivotRest = [];
     private Vector3 _groundNormal = Vector3.UnitY;
 
@@ -39,7 +41,7 @@ public sealed class VehicleController : Behaviour
     public float EngineAcceleration { get; set; } = 2.6f;
 
     /// <summary>Deceleration at full brake in m/s² (from 50 km/h: about 24 m to a halt).</summary>
-    public float BrakeDeceleration { get; set; } = 4.2f;
+    public float BrakeDeceleration { get; set; } = 3.6f;
 
     /// <summary>Deceleration when coasting in m/s².</summary>
     public float RollingResistance { get; set; } = 0.35f;
@@ -62,7 +64,8 @@ public sealed class VehicleController : Behaviour
     /// <summary>Visual wheels spun about their local x axis as the vehicle rolls.</summary>
     public List<Transform> Wheels { get; set; } = [];
 
-    /// <summary>Pivots turned about their local y axis with the steering (the parents of the front wheels).</summary>
+    /// <summary>Transforms turned about the vehicle's vertical with the steering: front wheels (which go on spinning
+    /// as they turn) or pivots above them.</summary>
     public List<Transform> SteerPivots { get; set; } = [];
 
     public float WheelRadius { get; set; } = 0.5f;
@@ -105,7 +108,9 @@ public sealed class VehicleController : Behaviour
     {
         _body = GetComponent<Rigidbody>();
         _wheelRest = Wheels.Select(w => w.LocalRotation).ToArray();
-        _pivotRest = SteerPivots.Select(w => w.LocalRotation).ToArray();
+        _wheelSteered = Wheels.Select(SteerPivots.Contains).ToArray();
+        _pivots = SteerPivots.Where(p => !Wheels.Contains(p)).ToArray();
+        _pivotRest = _pivots.Select(p => p.LocalRotation).ToArray();
     }
 
     protected internal override void FixedUpdate()
@@ -185,8 +190,9 @@ public sealed class VehicleController : Behaviour
     {
         _wheelSpin = (_wheelSpin + ForwardSpeed * dt / WheelRadius * MathX.Rad2Deg) % 360f;
         var spin = MathX.Euler(_wheelSpin, 0, 0);
-        for (var i = 0; i < _wheelRest.Length; i++) Wheels[i].LocalRotation = spin * _wheelRest[i];
         var steer = MathX.Euler(0, _steer * MaxWheelAngle, 0);
-        for (var i = 0; i < _pivotRest.Length; i++) SteerPivots[i].LocalRotation = steer * _pivotRest[i];
+        for (var i = 0; i < _wheelRest.Length; i++)
+            Wheels[i].LocalRotation = _wheelSteered[i] ? steer * spin * _wheelRest[i] : spin * _wheelRest[i];
+        for (var i = 0; i < _pivots.Length; i++) _pivots[i].LocalRotation = steer * _pivotRest[i];
     }
 }

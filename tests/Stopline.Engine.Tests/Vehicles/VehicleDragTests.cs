@@ -48,6 +48,6 @@ public class VehicleDragTests
         world.Run(8f, 0.02f);
 
         Assert.Equal(0, bus.CurrentSpeedKmh, 2);
-        Assert.InRange(bus.Transform.Position.Z - start, 20, 30);
+        Assert.InRange(bus.Transform.Position.Z - start, 22, 28);
     }
 }
