@@ -1,1 +1,44 @@
-namespace Stopline.Desktop; internal static class Program { private static int Main() => 0; }
+using Stopline.Desktop.Bench;
+using Stopline.Desktop.Launch;
+using Stopline.Desktop.Loop;
+
+namespace Stopline.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var parsed = OptionParser.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine(parsed.Error);
+            Console.Error.WriteLine(Usage.Text);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(Usage.Text);
+            return 0;
+        }
+        if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return 2;
+        }
+        if (options.BenchRender) return RenderBench.Run(options.Frames);
+        var world = GameLauncher.CreateWorld(options);
+        if (GameLauncher.Start(world, options) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        try
+        {
+            return options.Headless ? HeadlessLoop.Run(world, options.Frames) : WindowLoop.Run(world, options.Frames, options.Screenshot);
+        }
+        finally
+        {
+            world.Settings.Flush();
+        }
+    }
+}

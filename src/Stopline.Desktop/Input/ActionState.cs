@@ -1,0 +1,68 @@
+using Raylib_cs;
+using Stopline.Engine;
+
+namespace Stopline.Desktop.Input;
+
+/// <summary>Which actions are down this frame, which went down this frame, and the steering axis, read from an
+/// <see cref="IInputDevice"/> once per frame.</summary>
+internal sealed class ActionState
+{
+    private readonly Dictionary<string, int> _index = [];
+    private readonly bool[] _down = new bool[KeyMap.Actions.Length];
+    private readonly bool[] _wasDown = new bool[KeyMap.Actions.Length];
+
+    public ActionState()
+    {
+        for (var i = 0; i < KeyMap.Actions.Length; i++) _index[KeyMap.Actions[i]] = i;
+    }
+
+    /// <summary>−1 full left to 1 full right, from the keys or the left stick.</summary>
+    public float Steer { get; private set; }
+
+    public void Read(IInputDevice device, bool suppressed)
+    {
+        ArgumentNullException.ThrowIfNull(device);
+        Array.Copy(_down, _wasDown, _down.Length);
+        for (var i = 0; i < KeyMap.Actions.Length; i++) _down[i] = !suppressed && IsDown(device, KeyMap.Actions[i]);
+        var stick = device.HasGamepad ? device.Axis(GamepadAxis.LeftX) : 0;
+        if (MathF.Abs(stick) < KeyMap.DeadZone || suppressed) stick = 0;
+        var keys = suppressed ? 0 : (AnyKey(device, ControlActions.SteerRight) ? 1 : 0) - (AnyKey(device, ControlActions.SteerLeft) ? 1 : 0);
+        Steer = Math.Clamp(keys != 0 ? keys : stick, -1, 1);
+    }
+
+    public bool Down(string action) => _index.TryGetValue(action, out var i) && _down[i];
+
+    public bool Pressed(string action) => _index.TryGetValue(action, out var i) && _down[i] && !_wasDown[i];
+
+    /// <summary>The value an axis control bound to <paramref name="action"/> takes.</summary>
+    public float Axis(string action) => action switch
+    {
+        ControlActions.Steer => Steer,
+        _ => Down(action) ? 1 : 0,
+    };
+
+    private static bool AnyKey(IInputDevice device, string action)
+    {
+        if (KeyMap.Keys.TryGetValue(action, out var keys))
+            foreach (var key in keys)
+                if (device.IsKeyDown(key)) return true;
+        return false;
+    }
+
+    private static bool IsDown(IInputDevice device, string action)
+    {
+        if (AnyKey(device, action)) return true;
+        if (!device.HasGamepad) return false;
+        if (KeyMap.Buttons.TryGetValue(action, out var buttons))
+            foreach (var button in buttons)
+                if (device.IsButtonDown(button)) return true;
+        return action switch
+        {
+            ControlActions.Throttle => device.Axis(GamepadAxis.RightTrigger) >= KeyMap.PressThreshold,
+            ControlActions.Reverse => device.Axis(GamepadAxis.LeftTrigger) >= KeyMap.PressThreshold,
+            ControlActions.SteerLeft => device.Axis(GamepadAxis.LeftX) <= -KeyMap.PressThreshold,
+            ControlActions.SteerRight => device.Axis(GamepadAxis.LeftX) >= KeyMap.PressThreshold,
+            _ => false,
+        };
+    }
+}

@@ -1,0 +1,42 @@
+namespace Stopline.Desktop.Launch;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record LaunchOptions
+{
+    /// <summary>Folder of the stored settings, instead of the user's data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Scene to start in, by name.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Start in the game scene with this stored mode (and <see cref="Level"/>, <see cref="Vehicle"/>).</summary>
+    public int? Mode { get; init; }
+
+    public int? Level { get; init; }
+
+    public int? Vehicle { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG file that receives the last frame (windowed only).</summary>
+    public string? Screenshot { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public bool QuitOnComplete { get; init; }
+
+    public int? MonkeySeed { get; init; }
+
+    public int? MonkeyEvents { get; init; }
+
+    /// <summary>Time the renderer against a bare loop of draw calls instead of playing.</summary>
+    public bool BenchRender { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>True when the run starts straight in the game scene.</summary>
+    public bool StartsInGame => Mode is not null || Level is not null || Vehicle is not null;
+}

@@ -1,0 +1,22 @@
+namespace Stopline.Desktop.Launch;
+
+internal static class Usage
+{
+    public const string Text = """
+        usage: Stopline.Desktop [options]
+          --data-dir DIR        keep stored settings in DIR
+          --scene NAME          start in the scene NAME
+          --mode M              start in the game scene with stored mode M (0 city, 1 offroad, 2 road works)
+          --level L             ... on level L (0-based)
+          --vehicle V           ... with vehicle V (0-based)
+          --headless            no window: fixed frame time of 1/60 s, as fast as possible
+          --frames N            stop after N frames
+          --screenshot FILE     save the last frame as PNG (windowed only)
+          --autoplay            drive the level by itself
+          --quit-on-complete    quit when the level is complete
+          --monkey SEED         press random controls, seeded
+          --events N            ... N times
+          --bench-render        time the renderer against bare draw calls and print the figures
+          --help                show this text
+        """;
+}

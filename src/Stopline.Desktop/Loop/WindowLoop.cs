@@ -1,0 +1,79 @@
+using System.Numerics;
+using Raylib_cs;
+using Stopline.Desktop.Audio;
+using Stopline.Desktop.Input;
+using Stopline.Desktop.Rendering;
+using Stopline.Desktop.UI;
+using Stopline.Engine;
+
+namespace Stopline.Desktop.Loop;
+
+/// <summary>The windowed game: read input, step the world with the real frame time, play audio, draw the scene,
+/// the UI and the key hints; until the window closes, the game quits or the frame budget is spent.</summary>
+internal static class WindowLoop
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+    public const string Title = "Stopline";
+
+    /// <summary>The longest frame fed to the world, so a stall does not become one huge step.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    public static int Run(World world, int? frames, string? screenshot)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        Open();
+        var audio = RaylibAudioOutput.Open(world.Log);
+        world.Audio.Output = audio;
+        var shake = new ScreenShake();
+        world.Device.Vibrated += shake.Start;
+        try
+        {
+            using var fonts = new Fonts(world.Log.Info);
+            using var scene = new SceneRenderer();
+            var ui = new UiRenderer(fonts);
+            var uiFrame = new UiFrame();
+            var input = new WindowInput();
+            var hints = new KeyHints();
+            for (var n = 0; !Raylib.WindowShouldClose() && !world.Device.QuitRequested; n++)
+            {
+                var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
+                var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                world.UI.ScreenSize = screen;
+                input.Update(world, uiFrame.Elements);
+                world.Step(dt);
+                audio?.Update(world.Audio);
+                uiFrame.Capture(world);
+
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                scene.Draw(world, screen, shake.Advance(dt));
+                ui.Draw(uiFrame, world.Time.UnscaledTime);
+                KeyHintStrip.Draw(ui, hints.For(uiFrame.Elements), world.UI);
+                var last = frames is { } limit && n + 1 >= limit;
+                if (last && screenshot is not null) Screenshot.Save(screenshot);
+                Raylib.EndDrawing();
+                if (last) break;
+                if (world.Time.TargetFrameRate > 0) Raylib.SetTargetFPS(world.Time.TargetFrameRate);
+            }
+        }
+        finally
+        {
+            world.Device.Vibrated -= shake.Start;
+            world.Audio.Output = null;
+            audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    /// <summary>Opens the window; Esc belongs to the game (pause), not to closing.</summary>
+    public static void Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Width, Height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Stopline.Engine;
+
+namespace Stopline.Desktop.Rendering;
+
+/// <summary>Instances that share a mesh, a pattern and its UV transform, drawn with one call.</summary>
+internal sealed class InstanceBatch
+{
+    public CachedMesh Mesh { get; private set; } = null!;
+
+    public SurfacePattern Pattern { get; private set; }
+
+    public Vector2 Tiling { get; private set; }
+
+    public Vector2 Offset { get; private set; }
+
+    public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[64];
+
+    public int Count { get; private set; }
+
+    public void Reset(CachedMesh mesh, SurfacePattern pattern, Vector2 tiling, Vector2 offset)
+    {
+        (Mesh, Pattern, Tiling, Offset, Count) = (mesh, pattern, tiling, offset, 0);
+    }
+
+    public void Clear() => Count = 0;
+
+    public void Add(in Matrix4x4 transform)
+    {
+        if (Count == Transforms.Length)
+        {
+            var grown = new Matrix4x4[Count * 2];
+            Array.Copy(Transforms, grown, Count);
+            Transforms = grown;
+        }
+        Transforms[Count++] = transform;
+    }
+}
+
+/// <summary>Groups a frame's visible meshes into batches. Batches left empty by a frame go back to a pool, so
+/// scrolling UV offsets, which make new keys every frame, allocate nothing once warm.</summary>
+internal sealed class InstanceBatches
+{
+    private readonly Dictionary<(int Mesh, SurfacePattern Pattern, Vector2 Tiling, Vector2 Offset), InstanceBatch> _batches = [];
+    private readonly Stack<InstanceBatch> _pool = new();
+    private readonly List<(int, SurfacePattern, Vector2, Vector2)> _stale = [];
+
+    public Dictionary<(int Mesh, SurfacePattern Pattern, Vector2 Tiling, Vector2 Offset), InstanceBatch>.ValueCollection All => _batches.Values;
+
+    /// <summary>Starts a frame: drops the batches the last frame left empty and empties the others.</summary>
+    public void BeginFrame()
+    {
+        _stale.Clear();
+        foreach (var (key, batch) in _batches)
+        {
+            if (batch.Count == 0) _stale.Add(key);
+            batch.Clear();
+        }
+        foreach (var key in _stale)
+        {
+            _batches.Remove(key, out var batch);
+            _pool.Push(batch!);
+        }
+    }
+
+    public void Add(CachedMesh mesh, MeshRenderer renderer, in Matrix4x4 transform)
+    {
+        var key = (mesh.Id, renderer.Pattern, renderer.Tiling, renderer.UvOffset);
+        if (!_batches.TryGetValue(key, out var batch))
+        {
+            batch = _pool.Count > 0 ? _pool.Pop() : new InstanceBatch();
+            batch.Reset(mesh, renderer.Pattern, renderer.Tiling, renderer.UvOffset);
+            _batches[key] = batch;
+        }
+        batch.Add(transform);
+    }
+}

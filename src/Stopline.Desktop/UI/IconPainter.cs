@@ -1,0 +1,177 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Stopline.Desktop.UI;
+
+/// <summary>Draws the named procedural icons of <see cref="Stopline.Engine.Image.Icon"/> into a square, in unit
+/// coordinates (0,0 top-left to 1,1 bottom-right). Unknown names draw nothing.</summary>
+internal static class IconPainter
+{
+    private static readonly Dictionary<string, Action<Pen>> Icons = new()
+    {
+        ["arrow-left"] = p => Arrow(p, -1, 0),
+        ["arrow-right"] = p => Arrow(p, 1, 0),
+        ["arrow-up"] = p => Arrow(p, 0, -1),
+        ["arrow-down"] = p => Arrow(p, 0, 1),
+        ["pause"] = p => { p.Rect(0.22f, 0.15f, 0.2f, 0.7f); p.Rect(0.58f, 0.15f, 0.2f, 0.7f); },
+        ["play"] = p => p.Triangle(new(0.25f, 0.12f), new(0.25f, 0.88f), new(0.85f, 0.5f)),
+        ["horn"] = Horn,
+        ["brake"] = Brake,
+        ["wheel"] = Wheel,
+        ["indicator-left"] = p => Indicator(p, -1),
+        ["indicator-right"] = p => Indicator(p, 1),
+        ["hazard"] = Hazard,
+        ["home"] = p => { p.Triangle(new(0.5f, 0.1f), new(0.05f, 0.5f), new(0.95f, 0.5f)); p.Rect(0.2f, 0.48f, 0.6f, 0.42f); },
+        ["restart"] = Restart,
+        ["next"] = p => { p.Triangle(new(0.15f, 0.15f), new(0.15f, 0.85f), new(0.7f, 0.5f)); p.Rect(0.72f, 0.15f, 0.14f, 0.7f); },
+        ["settings"] = Gear,
+        ["music"] = Music,
+        ["sound"] = Sound,
+        ["coin"] = Coin,
+        ["lock"] = Lock,
+        ["check"] = p => { p.Line(new(0.15f, 0.52f), new(0.4f, 0.78f), 0.14f); p.Line(new(0.4f, 0.78f), new(0.88f, 0.22f), 0.14f); },
+        ["close"] = p => { p.Line(new(0.2f, 0.2f), new(0.8f, 0.8f), 0.14f); p.Line(new(0.8f, 0.2f), new(0.2f, 0.8f), 0.14f); },
+        ["speed-up"] = p => { p.Triangle(new(0.08f, 0.18f), new(0.08f, 0.82f), new(0.5f, 0.5f)); p.Triangle(new(0.5f, 0.18f), new(0.5f, 0.82f), new(0.92f, 0.5f)); },
+    };
+
+    public static IReadOnlyCollection<string> Names => Icons.Keys;
+
+    public static void Draw(string name, Rectangle box, Color colour)
+    {
+        if (!Icons.TryGetValue(name, out var paint)) return;
+        var size = MathF.Min(box.Width, box.Height);
+        var origin = new Vector2(box.X + (box.Width - size) / 2, box.Y + (box.Height - size) / 2);
+        paint(new Pen(origin, size, colour));
+    }
+
+    private static void Arrow(Pen p, int dx, int dy)
+    {
+        var d = new Vector2(dx, dy);
+        var side = new Vector2(-dy, dx);
+        var c = new Vector2(0.5f);
+        p.Line(c - d * 0.35f, c + d * 0.1f, 0.16f);
+        p.Triangle(c + d * 0.4f, c + side * 0.32f, c - side * 0.32f);
+    }
+
+    private static void Indicator(Pen p, int dx)
+    {
+        var d = new Vector2(dx, 0);
+        var c = new Vector2(0.5f);
+        p.Triangle(c + d * 0.42f, c + new Vector2(0, 0.34f), c - new Vector2(0, 0.34f));
+        p.Rect(dx < 0 ? 0.48f : 0.12f, 0.36f, 0.4f, 0.28f);
+    }
+
+    private static void Horn(Pen p)
+    {
+        p.Rect(0.08f, 0.4f, 0.18f, 0.2f);
+        p.Triangle(new(0.24f, 0.42f), new(0.62f, 0.15f), new(0.62f, 0.85f));
+        p.Triangle(new(0.24f, 0.42f), new(0.62f, 0.85f), new(0.24f, 0.58f));
+        p.Arc(new(0.6f, 0.5f), 0.2f, 0.27f, -45, 45);
+        p.Arc(new(0.6f, 0.5f), 0.33f, 0.4f, -45, 45);
+    }
+
+    private static void Brake(Pen p)
+    {
+        p.Ring(new(0.5f), 0.36f, 0.46f);
+        p.Rect(0.44f, 0.24f, 0.12f, 0.34f);
+        p.Rect(0.44f, 0.64f, 0.12f, 0.12f);
+    }
+
+    private static void Wheel(Pen p)
+    {
+        p.Ring(new(0.5f), 0.36f, 0.47f);
+        p.Circle(new(0.5f), 0.12f);
+        p.Line(new(0.14f, 0.5f), new(0.86f, 0.5f), 0.09f);
+        p.Line(new(0.5f, 0.5f), new(0.5f, 0.86f), 0.09f);
+    }
+
+    private static void Hazard(Pen p)
+    {
+        Vector2 a = new(0.5f, 0.1f), b = new(0.08f, 0.86f), c = new(0.92f, 0.86f);
+        p.Line(a, b, 0.1f);
+        p.Line(b, c, 0.1f);
+        p.Line(c, a, 0.1f);
+        p.Triangle(new(0.5f, 0.36f), new(0.34f, 0.72f), new(0.66f, 0.72f));
+    }
+
+    private static void Restart(Pen p)
+    {
+        p.Arc(new(0.5f), 0.26f, 0.38f, -60, 240);
+        p.Triangle(new(0.62f, 0.04f), new(0.86f, 0.26f), new(0.56f, 0.36f));
+    }
+
+    private static void Gear(Pen p)
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.Tau / 8;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            p.Line(new Vector2(0.5f) + d * 0.28f, new Vector2(0.5f) + d * 0.46f, 0.14f);
+        }
+        p.Ring(new(0.5f), 0.14f, 0.33f);
+    }
+
+    private static void Music(Pen p)
+    {
+        p.Circle(new(0.3f, 0.75f), 0.14f);
+        p.Circle(new(0.72f, 0.65f), 0.14f);
+        p.Line(new(0.4f, 0.76f), new(0.4f, 0.18f), 0.08f);
+        p.Line(new(0.82f, 0.66f), new(0.82f, 0.1f), 0.08f);
+        p.Line(new(0.4f, 0.2f), new(0.82f, 0.1f), 0.14f);
+    }
+
+    private static void Sound(Pen p)
+    {
+        p.Rect(0.08f, 0.36f, 0.18f, 0.28f);
+        p.Triangle(new(0.2f, 0.36f), new(0.5f, 0.12f), new(0.5f, 0.88f));
+        p.Triangle(new(0.2f, 0.36f), new(0.5f, 0.88f), new(0.2f, 0.64f));
+        p.Arc(new(0.5f, 0.5f), 0.16f, 0.23f, -50, 50);
+        p.Arc(new(0.5f, 0.5f), 0.31f, 0.38f, -50, 50);
+    }
+
+    private static void Coin(Pen p)
+    {
+        p.Circle(new(0.5f), 0.46f);
+        p.Ring(new(0.5f), 0.3f, 0.36f, 0.6f);
+        p.Rect(0.44f, 0.3f, 0.12f, 0.4f, 0.6f);
+    }
+
+    private static void Lock(Pen p)
+    {
+        p.Arc(new(0.5f, 0.42f), 0.18f, 0.28f, 180, 360);
+        p.Rect(0.22f, 0.4f, 0.08f, 0.1f);
+        p.Rect(0.7f, 0.4f, 0.08f, 0.1f);
+        p.Rect(0.15f, 0.46f, 0.7f, 0.46f);
+    }
+
+    /// <summary>Draws in unit coordinates inside a square on screen.</summary>
+    private readonly record struct Pen(Vector2 Origin, float Size, Color Colour)
+    {
+        public Vector2 At(Vector2 unit) => Origin + unit * Size;
+
+        /// <summary>The colour darkened to <paramref name="shade"/> of its brightness.</summary>
+        private Color Tint(float shade) => shade >= 1 ? Colour : new Color((byte)(Colour.R * shade), (byte)(Colour.G * shade), (byte)(Colour.B * shade), Colour.A);
+
+        public void Rect(float x, float y, float w, float h, float shade = 1) =>
+            Raylib.DrawRectangleRec(new Rectangle(At(new(x, y)), new Vector2(w, h) * Size), Tint(shade));
+
+        public void Circle(Vector2 c, float r) => Raylib.DrawCircleV(At(c), r * Size, Colour);
+
+        public void Ring(Vector2 c, float inner, float outer, float shade = 1) =>
+            Raylib.DrawRing(At(c), inner * Size, outer * Size, 0, 360, 36, Tint(shade));
+
+        /// <summary>A ring between two angles in degrees, 0 pointing right, growing clockwise on screen.</summary>
+        public void Arc(Vector2 c, float inner, float outer, float from, float to) =>
+            Raylib.DrawRing(At(c), inner * Size, outer * Size, from, to, 24, Colour);
+
+        public void Line(Vector2 a, Vector2 b, float width) => Raylib.DrawLineEx(At(a), At(b), width * Size, Colour);
+
+        /// <summary>A filled triangle in either winding.</summary>
+        public void Triangle(Vector2 a, Vector2 b, Vector2 c)
+        {
+            var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+            if (cross > 0) Raylib.DrawTriangle(At(a), At(c), At(b), Colour);
+            else Raylib.DrawTriangle(At(a), At(b), At(c), Colour);
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using Stopline.Engine;
+
+namespace Stopline.Desktop.UI;
+
+/// <summary>The shown UI elements of one frame, walked once and shared by the input mapping and the UI drawing.</summary>
+internal sealed class UiFrame
+{
+    private readonly List<(GameObject Element, UIRect Rect)> _elements = [];
+
+    public IReadOnlyList<(GameObject Element, UIRect Rect)> Elements => _elements;
+
+    public float Scale { get; private set; } = 1;
+
+    public void Capture(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        _elements.Clear();
+        _elements.AddRange(world.UI.Elements());
+        Scale = world.UI.Scale;
+    }
+}

@@ -1,0 +1,26 @@
+using Stopline.Desktop.Input;
+using Stopline.Engine;
+
+namespace Stopline.Desktop.Tests.Input;
+
+public class KeyHintsTests
+{
+    [Theory]
+    [InlineData(new string[0], new string[0], new[] { "W/Up" })]
+    [InlineData(new[] { "pause", "speed-up" }, new string[0], new[] { "P pause" })]
+    [InlineData(new[] { "throttle", "pause" }, new[] { "W/Up throttle", "P pause", "F11" }, new[] { "H horn", "A/D" })]
+    [InlineData(new[] { "steer", "horn", "indicator-left" }, new[] { "A/D steer", "H horn", "Q/E indicators" }, new[] { "W/Up" })]
+    public void Hints_name_the_keys_of_the_shown_controls_while_driving(string[] actions, string[] shown, string[] absent)
+    {
+        var world = new World();
+        var canvas = new GameObject(world, "canvas").AddComponent<Canvas>();
+        foreach (var action in actions) canvas.GameObject.CreateChild(action).AddComponent<ControlBinding>().Action = action;
+        world.Step(0);
+
+        var line = new KeyHints().For(world.UI.Elements().ToList());
+
+        foreach (var s in shown) Assert.Contains(s, line, StringComparison.Ordinal);
+        foreach (var a in absent) Assert.DoesNotContain(a, line, StringComparison.Ordinal);
+        if (shown.Length == 0) Assert.Equal("", line);
+    }
+}

@@ -1,0 +1,55 @@
+using Stopline.Desktop.Launch;
+using Stopline.Desktop.Scenes;
+using Stopline.Engine;
+
+namespace Stopline.Desktop.Tests.Launch;
+
+public class GameLauncherTests
+{
+    [Theory]
+    [InlineData("", null, 0)]
+    [InlineData("--scene render-test", null, -1)]
+    [InlineData("--scene nowhere", "no scene 'nowhere'", -1)]
+    public void Starts_in_the_first_or_the_named_scene(string line, string? error, int index)
+    {
+        var options = OptionParser.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Options!;
+        var world = GameLauncher.CreateWorld(options);
+
+        var problem = GameLauncher.Start(world, options);
+        world.Step(1f / 60);
+
+        if (error is not null)
+        {
+            Assert.Contains(error, problem, StringComparison.Ordinal);
+            return;
+        }
+        Assert.Null(problem);
+        var expected = index >= 0 ? world.Scenes.BuildList[index].Name : options.Scene;
+        Assert.Equal(expected, world.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void Render_test_scene_shows_meshes_from_a_camera_under_a_light()
+    {
+        var world = GameLauncher.CreateWorld(new LaunchOptions { Scene = RenderTestScene.Name });
+        GameLauncher.Start(world, new LaunchOptions { Scene = RenderTestScene.Name });
+        world.Step(1f / 60);
+
+        Assert.NotNull(RenderSettings.FindRenderingCamera(world));
+        Assert.NotEmpty(world.Rendering.Lights.Items);
+        Assert.Contains(world.Rendering.Renderers.Items, r => r.Shape == MeshShape.Terrain && r.HeightField is not null);
+        Assert.Contains(world.UI.Elements(), e => e.Element.GetComponent<Button>() is not null);
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", ":99", true)]
+    [InlineData("WAYLAND_DISPLAY", "wayland-0", true)]
+    [InlineData("DISPLAY", "", false)]
+    [InlineData("HOME", "/root", false)]
+    public void A_window_needs_a_display(string variable, string value, bool expected)
+    {
+        var available = DisplayCheck.HasDisplay(name => name == variable ? value : null);
+
+        Assert.Equal(expected || !OperatingSystem.IsLinux(), available);
+    }
+}

@@ -1,0 +1,76 @@
+using Stopline.Desktop.Launch;
+
+namespace Stopline.Desktop.Tests.Launch;
+
+public class OptionParserTests
+{
+    public static TheoryData<string, string, string> Accepted => new()
+    {
+        { "", "defaults", "" },
+        { "--headless --frames 120", "headless frames", "True 120" },
+        { "--scene render-test --screenshot out/a.png --frames 5", "scene screenshot frames", "render-test out/a.png 5" },
+        { "--mode 2 --level 3 --vehicle 1", "mode level vehicle game", "2 3 1 True" },
+        { "--level 4", "mode level vehicle game", " 4  True" },
+        { "--data-dir /tmp/x --autoplay --quit-on-complete", "data autoplay quit", "/tmp/x True True" },
+        { "--monkey 7 --events 500 --headless", "monkey events", "7 500" },
+        { "--bench-render --frames 60", "bench frames", "True 60" },
+        { "--help", "help", "True" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void Reads_valid_command_lines(string line, string fields, string expected)
+    {
+        var parsed = OptionParser.Parse(Split(line));
+
+        Assert.Null(parsed.Error);
+        var o = parsed.Options!;
+        var values = fields.Split(' ').Select(f => f switch
+        {
+            "defaults" => $"{o.DataDir}{o.Scene}{o.Mode}{o.Level}{o.Vehicle}{o.Frames}{o.Screenshot}" + (o.Headless || o.Autoplay || o.QuitOnComplete || o.BenchRender || o.StartsInGame ? "set" : ""),
+            "headless" => o.Headless.ToString(),
+            "frames" => o.Frames.ToString(),
+            "scene" => o.Scene,
+            "screenshot" => o.Screenshot,
+            "mode" => o.Mode.ToString(),
+            "level" => o.Level.ToString(),
+            "vehicle" => o.Vehicle.ToString(),
+            "game" => o.StartsInGame.ToString(),
+            "data" => o.DataDir,
+            "autoplay" => o.Autoplay.ToString(),
+            "quit" => o.QuitOnComplete.ToString(),
+            "monkey" => o.MonkeySeed.ToString(),
+            "events" => o.MonkeyEvents.ToString(),
+            "bench" => o.BenchRender.ToString(),
+            "help" => o.Help.ToString(),
+            _ => throw new ArgumentException(f),
+        });
+        Assert.Equal(expected, string.Join(' ', values));
+    }
+
+    [Theory]
+    [InlineData("--fly", "unknown option '--fly'")]
+    [InlineData("frames", "unknown option 'frames'")]
+    [InlineData("--frames", "--frames needs a number")]
+    [InlineData("--frames 0", "--frames needs a whole number of at least 1, not '0'")]
+    [InlineData("--frames ten", "not 'ten'")]
+    [InlineData("--frames 1.5", "not '1.5'")]
+    [InlineData("--mode -1", "--mode needs a whole number of at least 0, not '-1'")]
+    [InlineData("--level 99999999999", "not '99999999999'")]
+    [InlineData("--scene --headless", "--scene needs a value")]
+    [InlineData("--screenshot", "--screenshot needs a value")]
+    [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
+    [InlineData("--scene Garage --mode 1", "--scene cannot be combined")]
+    [InlineData("--events 5", "--events needs --monkey")]
+    [InlineData("--frames 2 --frames 3", "--frames given twice")]
+    [InlineData("--headless --bench-render", "--bench-render needs a window")]
+    public void Refuses_malformed_command_lines(string line, string error)
+    {
+        var parsed = OptionParser.Parse(Split(line));
+
+        Assert.Null(parsed.Options);
+        Assert.Contains(error, parsed.Error, StringComparison.Ordinal);
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}
