@@ -26,7 +26,7 @@ internal static class Program
             return 2;
         }
         if (options.BenchRender) return RenderBench.Run(options.Frames);
-        var world = GameLauncher.CreateWorld(options);
+        var world = GameLauncher.CreateWorld(options.DataDir);
         if (GameLauncher.Start(world, options) is { } problem)
         {
             Console.Error.WriteLine(problem);

@@ -18,8 +18,7 @@ internal static class RenderBench
     {
         var frames = framesPerRound ?? 300;
         var world = BenchScene.Build();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(WindowLoop.Width, WindowLoop.Height, WindowLoop.Title + " bench");
+        WindowLoop.Open(vsync: false);
         Raylib.SetTargetFPS(0);
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var renderer = new SceneRenderer();

@@ -4,17 +4,20 @@ using Stopline.Desktop.Scenes;
 
 namespace Stopline.Desktop.Launch;
 
-/// <summary>Builds the world for a run: the settings store, the scenes (the game's build list, then the render
+/// <summary>Builds the world for a run: the settings file, the scenes (the game's build list, then the render
 /// test scene) and the first scene to load.</summary>
 internal static class GameLauncher
 {
     /// <summary>The game scene is the fifth of the build list: splash, main menu, garage, level selection, game.</summary>
     public const int GameSceneIndex = 4;
 
-    public static World CreateWorld(LaunchOptions options)
+    /// <summary>A world whose settings live in <paramref name="dataDir"/> (the user's data folder when null), or in
+    /// memory when <paramref name="inMemory"/> is set (for tests).</summary>
+    public static World CreateWorld(string? dataDir, bool inMemory = false)
     {
-        ArgumentNullException.ThrowIfNull(options);
-        var world = new World(new SettingsStore(new MemorySettingsMedium()));
+        var log = new DebugLog();
+        ISettingsMedium medium = inMemory ? new MemorySettingsMedium() : JsonFileSettingsMedium.Open(dataDir ?? DataFolder.Default(), log);
+        var world = new World(new SettingsStore(medium), log: log);
         BuildList.Register(world);
         world.Scenes.Add(RenderTestScene.Definition);
         return world;

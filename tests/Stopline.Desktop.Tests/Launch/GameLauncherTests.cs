@@ -13,7 +13,7 @@ public class GameLauncherTests
     public void Starts_in_the_first_or_the_named_scene(string line, string? error, int index)
     {
         var options = OptionParser.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Options!;
-        var world = GameLauncher.CreateWorld(options);
+        var world = GameLauncher.CreateWorld(null, inMemory: true);
 
         var problem = GameLauncher.Start(world, options);
         world.Step(1f / 60);
@@ -31,7 +31,7 @@ public class GameLauncherTests
     [Fact]
     public void Render_test_scene_shows_meshes_from_a_camera_under_a_light()
     {
-        var world = GameLauncher.CreateWorld(new LaunchOptions { Scene = RenderTestScene.Name });
+        var world = GameLauncher.CreateWorld(null, inMemory: true);
         GameLauncher.Start(world, new LaunchOptions { Scene = RenderTestScene.Name });
         world.Step(1f / 60);
 
@@ -51,5 +51,26 @@ public class GameLauncherTests
         var available = DisplayCheck.HasDisplay(name => name == variable ? value : null);
 
         Assert.Equal(expected || !OperatingSystem.IsLinux(), available);
+    }
+
+    [Fact]
+    public void Settings_persist_in_the_data_folder_across_runs()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "stopline-desktop-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var first = GameLauncher.CreateWorld(folder);
+            first.Settings.SetInt("TotalCash", 1500);
+            first.Settings.Flush();
+
+            var second = GameLauncher.CreateWorld(folder);
+
+            Assert.True(File.Exists(Path.Combine(folder, JsonFileSettingsMedium.FileName)));
+            Assert.Equal(1500, second.Settings.GetInt("TotalCash"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
