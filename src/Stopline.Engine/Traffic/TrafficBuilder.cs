@@ -36,20 +36,38 @@ public static class TrafficBuilder
         return driver;
     }
 
-    /// <summary>A walker with a path follower along <paramref name="path"/> at <paramref name="speed"/> m/s.</summary>
+    /// <summary>A walker with a path follower along <paramref name="path"/> at <paramref name="speed"/> m/s, whose
+    /// arms and legs swing as it walks (an animator's default loop).</summary>
     public static PathFollower Pedestrian(World world, string name, Color clothes, IEnumerable<Transform> path, float speed = 1.4f,
         bool loop = true, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(path);
         var person = new GameObject(world, name, parent);
-        Part(person, "Legs", MeshShape.Box, new Vector3(0, 0.45f, 0), new Vector3(0.34f, 0.9f, 0.22f), Color.Hex("#33384A"));
-        Part(person, "Torso", MeshShape.Box, new Vector3(0, 1.2f, 0), new Vector3(0.44f, 0.6f, 0.26f), clothes);
-        Part(person, "Head", MeshShape.Sphere, new Vector3(0, 1.68f, 0), new Vector3(0.3f, 0.3f, 0.3f), Skin);
+        var trousers = Color.Hex("#33384A");
+        var legLeft = Limb(person, "LegLeft", new Vector3(-0.1f, 0.9f, 0), new Vector3(0.15f, 0.88f, 0.18f), trousers);
+        var legRight = Limb(person, "LegRight", new Vector3(0.1f, 0.9f, 0), new Vector3(0.15f, 0.88f, 0.18f), trousers);
+        Part(person, "Torso", MeshShape.Box, new Vector3(0, 1.2f, 0), new Vector3(0.42f, 0.62f, 0.24f), clothes);
+        var armLeft = Limb(person, "ArmLeft", new Vector3(-0.28f, 1.48f, 0), new Vector3(0.11f, 0.6f, 0.12f), clothes);
+        var armRight = Limb(person, "ArmRight", new Vector3(0.28f, 1.48f, 0), new Vector3(0.11f, 0.6f, 0.12f), clothes);
+        Part(person, "Head", MeshShape.Sphere, new Vector3(0, 1.7f, 0), new Vector3(0.28f, 0.3f, 0.28f), Skin);
+        Vector3 forward = new(28, 0, 0), back = new(-28, 0, 0);
+        person.AddComponent<Animator>().Default(AnimationClip.Loop(0.9f,
+            Track.Euler(legLeft, forward, back, forward), Track.Euler(legRight, back, forward, back),
+            Track.Euler(armLeft, back, forward, back), Track.Euler(armRight, forward, back, forward)));
         var follower = person.AddComponent<PathFollower>();
         follower.Waypoints = [.. path];
         follower.Speed = speed;
         follower.Loop = loop;
         return follower;
+    }
+
+    /// <summary>A limb hanging from a joint at <paramref name="joint"/>; the joint is what swings.</summary>
+    private static Transform Limb(GameObject owner, string name, Vector3 joint, Vector3 size, Color color)
+    {
+        var pivot = owner.CreateChild(name);
+        pivot.Transform.LocalPosition = joint;
+        Part(pivot, "Mesh", MeshShape.Box, new Vector3(0, -size.Y / 2, 0), size, color);
+        return pivot.Transform;
     }
 
     private static MeshRenderer Part(GameObject owner, string name, MeshShape shape, Vector3 position, Vector3 scale, Color color)

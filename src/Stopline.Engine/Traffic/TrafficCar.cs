@@ -6,7 +6,8 @@ namespace Stopline.Engine;
 /// The AI driver of a traffic car: while switched on it drives its object along <see cref="Route"/> at
 /// <see cref="CruiseSpeedKmh"/>, slowing to keep <see cref="SafeGap"/> metres behind any body tagged "Car" or
 /// "Player" in its lane ahead, and halting at the stop point of any of its <see cref="Lights"/> that is red. It
-/// drives the <see cref="Rigidbody"/> on its object (or the transform, without one). Switched off, it stands still.
+/// drives the <see cref="Rigidbody"/> on its object (or the transform, without one) and sits on any terrain under
+/// it. Switched off, it stands still.
 /// </summary>
 public sealed class TrafficCar : Behaviour
 {
@@ -64,8 +65,11 @@ public sealed class TrafficCar : Behaviour
             ? MathF.Max(target, Speed - 2 * Deceleration * dt)
             : MathF.Min(target, Speed + Acceleration * dt);
         if (heading.LengthSquared() > 0) Transform.Rotation = MathX.LookRotation(heading);
+        var placed = position;
         if (_body is { IsKinematic: false }) _body.Velocity = heading * Speed;
-        else Transform.Position = position + heading * Speed * dt;
+        else placed += heading * Speed * dt;
+        if (World.Physics.TryGetGroundHeight(placed, out var ground, out _)) placed.Y = ground;
+        if (placed != position) Transform.Position = placed;
     }
 
     protected internal override void OnDisable()

@@ -32,4 +32,56 @@ public class PathFollowerTests
 
         Assert.Equal(expected, walker.Transform.Position.Z, 2);
     }
+
+    [Theory]
+    [InlineData(false, 6f, 5f, true)]
+    [InlineData(true, 13f, 3f, false)]
+    public void It_stops_at_the_last_waypoint_unless_it_loops(bool loop, float seconds, float expectedX, bool finished)
+    {
+        var world = new World();
+        var walker = Walker(world, 1, new Vector3(5, 0, 0));
+        var start = new GameObject(world, "Start");
+        walker.Waypoints.Insert(0, start.Transform);
+        walker.Loop = loop;
+
+        world.Run(seconds, 0.02f);
+
+        Assert.Equal(expectedX, walker.Transform.Position.X, 2);
+        Assert.Equal(finished, walker.Finished);
+    }
+
+    [Fact]
+    public void Switching_on_a_follower_left_off_starts_it_and_it_faces_its_way()
+    {
+        var world = new World();
+        var walker = Walker(world, 2, new Vector3(10, 0, 0), new Vector3(10, 0, 10));
+        walker.Enabled = false;
+        world.Run(1f, 0.02f);
+        Assert.Equal(Vector3.Zero, walker.Transform.Position);
+
+        walker.Enabled = true;
+        world.Run(1f, 0.02f);
+        Assert.Equal(2, walker.Transform.Position.X, 2);
+        Assert.Equal(90, MathX.YawDegrees(walker.Transform.Rotation), 1);
+
+        world.Run(5f, 0.02f);
+        Assert.Equal(0, MathX.YawDegrees(walker.Transform.Rotation), 1);
+    }
+
+    [Fact]
+    public void Setting_the_speed_to_zero_halts_it_and_a_new_speed_walks_on()
+    {
+        var world = new World();
+        var walker = Walker(world, 2, new Vector3(0, 0, 50));
+        world.Run(1f, 0.02f);
+
+        walker.Speed = 0;
+        world.Run(2f, 0.02f);
+        Assert.Equal(2, walker.Transform.Position.Z, 2);
+        Assert.False(walker.IsMoving);
+
+        walker.Speed = 10;
+        world.Run(1f, 0.02f);
+        Assert.Equal(12, walker.Transform.Position.Z, 2);
+    }
 }

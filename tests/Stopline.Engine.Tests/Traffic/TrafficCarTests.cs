@@ -100,4 +100,20 @@ public class TrafficCarTests
         Assert.True(Vector3.Distance(car.Transform.Position, b.Transform.Position) < 3.5f);
         Assert.True(car.Speed < 0.05f);
     }
+
+    [Fact]
+    public void On_a_terrain_it_drives_on_the_ground()
+    {
+        var world = new World();
+        var hill = new GameObject(world, "Hill");
+        hill.Transform.Position = new Vector3(-50, 0, -10);
+        hill.AddComponent<TerrainCollider>().HeightField = new HeightField(33, 100, 400, (_, z) => 0.1f * z);
+        var car = StraightCar(world);
+
+        world.Run(6f, 0.02f);
+
+        var p = car.Transform.Position;
+        Assert.True(p.Z > 30);
+        Assert.Equal(0.1f * (p.Z + 10), p.Y, 0.15f);
+    }
 }
