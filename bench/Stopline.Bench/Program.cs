@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Stopline.Bench.Frames.WorldFrameBenchmark).Assembly).Run(args);
