@@ -22,10 +22,8 @@ internal sealed class ColliderProxy(BoxCollider collider, int sequence)
 
     public Aabb Bounds { get; set; }
 
-    /// <summary>Position in the physics world's list of all proxies.</summary>
+    /// <summary>Position in the <see cref="ProxyRegistry"/>.</summary>
     public int Index { get; set; }
-
-    public int SeenTransformChange { get; set; } = -1;
 
     /// <summary>Grid cells this static box is filed under (inclusive), or <see cref="IsLarge"/> for a box kept apart.</summary>
     public GridRange Cells { get; set; }
@@ -44,12 +42,9 @@ internal sealed class ColliderProxy(BoxCollider collider, int sequence)
 
     public void Refresh()
     {
-        SeenTransformChange = Transform.ChangeCount;
         Box = Collider.WorldBox();
         Bounds = Box.Bounds;
     }
-
-    public bool Changed => SeenTransformChange != Transform.ChangeCount;
 
     public void Translate(Vector3 delta)
     {

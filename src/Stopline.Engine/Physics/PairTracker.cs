@@ -9,9 +9,9 @@ internal sealed class PairTracker
     private HashSet<long> _previousKeys = [];
     private HashSet<long> _currentKeys = [];
 
-    public IReadOnlyList<ColliderPair> Current => _current;
+    public List<ColliderPair> Current => _current;
 
-    public IReadOnlyList<ColliderPair> Previous => _previous;
+    public List<ColliderPair> Previous => _previous;
 
     public void BeginStep()
     {

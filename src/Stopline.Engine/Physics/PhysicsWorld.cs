@@ -22,8 +22,8 @@ public sealed partial class PhysicsWorld
     private const float ContactSkin = 0.01f;
 
     private readonly List<Rigidbody> _bodies = [];
-    private readonly List<Collider> _colliders = [];
-    private readonly List<ColliderProxy> _proxies = [];
+    private readonly ProxyRegistry _proxies = new();
+    private readonly List<ColliderProxy> _moved = [];
     private readonly List<ColliderProxy> _moving = [];
     private readonly List<TerrainCollider> _terrains = [];
     private readonly List<ColliderProxy> _candidates = [];
@@ -45,7 +45,7 @@ public sealed partial class PhysicsWorld
     public IReadOnlyList<Rigidbody> Bodies => _bodies;
 
     /// <summary>Registered box colliders, in no particular order.</summary>
-    public IReadOnlyList<Collider> Colliders => _colliders;
+    public IReadOnlyList<Collider> Colliders => _proxies.Colliders;
 
     public IReadOnlyList<TerrainCollider> Terrains => _terrains;
 
@@ -69,10 +69,9 @@ public sealed partial class PhysicsWorld
                 _terrains.Add(terrain);
                 break;
             case BoxCollider box:
-                var proxy = new ColliderProxy(box, _nextSequence++) { Index = _proxies.Count };
+                var proxy = new ColliderProxy(box, _nextSequence++);
                 box.Proxy = proxy;
                 _proxies.Add(proxy);
-                _colliders.Add(box);
                 Synchronize(proxy);
                 break;
         }
@@ -90,12 +89,7 @@ public sealed partial class PhysicsWorld
         proxy.Alive = false;
         if (proxy.Body is null) _grid.Remove(proxy);
         else _moving.Remove(proxy);
-        var last = _proxies.Count - 1;
-        _proxies[proxy.Index] = _proxies[last];
-        _colliders[proxy.Index] = _colliders[last];
-        _proxies[proxy.Index].Index = proxy.Index;
-        _proxies.RemoveAt(last);
-        _colliders.RemoveAt(last);
+        _proxies.Remove(proxy);
     }
 
     internal void Step(float dt)
@@ -133,10 +127,10 @@ public sealed partial class PhysicsWorld
     /// <summary>Refreshes every box that moved or may have changed body since the last look.</summary>
     private void SynchronizeAll()
     {
-        var rebind = _bodiesChanged;
+        _moved.Clear();
+        _proxies.CollectMoved(_moved, all: _bodiesChanged);
         _bodiesChanged = false;
-        foreach (var proxy in _proxies)
-            if (rebind || proxy.Changed) Synchronize(proxy);
+        foreach (var proxy in _moved) Synchronize(proxy);
     }
 
     internal void Synchronize(ColliderProxy proxy)
@@ -149,6 +143,7 @@ public sealed partial class PhysicsWorld
             proxy.Body = body;
             if (body is not null) InsertMoving(proxy);
         }
+        _proxies.MarkSeen(proxy);
         proxy.Refresh();
         if (body is null) _grid.Move(proxy);
     }
@@ -176,11 +171,15 @@ public sealed partial class PhysicsWorld
             foreach (var b in _candidates) Consider(a, b);
         }
         for (var i = 0; i < _moving.Count; i++)
+        {
+            var a = _moving[i];
+            var reach = a.Bounds.Inflated(ContactSkin);
             for (var j = i + 1; j < _moving.Count; j++)
             {
-                ColliderProxy a = _moving[i], b = _moving[j];
-                if (a.Body != b.Body && a.Bounds.Overlaps(b.Bounds.Inflated(ContactSkin))) Consider(a, b);
+                var b = _moving[j];
+                if (a.Body != b.Body && reach.Overlaps(b.Bounds)) Consider(a, b);
             }
+        }
     }
 
     /// <summary>Tests a box of a body against another box and records the pair if they touch.</summary>

@@ -10,7 +10,7 @@ internal sealed class StaticGrid(float cellSize)
 {
     private const long MaxCellsPerBox = 64;
 
-    private readonly Dictionary<long, List<ColliderProxy>> _cells = [];
+    private readonly Dictionary<(int X, int Z), List<ColliderProxy>> _cells = [];
     private readonly List<ColliderProxy> _large = [];
     private readonly float _inverseCell = 1f / cellSize;
     private int _stamp;
@@ -36,8 +36,7 @@ internal sealed class StaticGrid(float cellSize)
         for (var x = range.MinX; x <= range.MaxX; x++)
             for (var z = range.MinZ; z <= range.MaxZ; z++)
             {
-                var key = Key(x, z);
-                if (!_cells.TryGetValue(key, out var list)) _cells[key] = list = [];
+                if (!_cells.TryGetValue((x, z), out var list)) _cells[(x, z)] = list = [];
                 list.Add(proxy);
             }
     }
@@ -54,7 +53,7 @@ internal sealed class StaticGrid(float cellSize)
         var range = proxy.Cells;
         for (var x = range.MinX; x <= range.MaxX; x++)
             for (var z = range.MinZ; z <= range.MaxZ; z++)
-                if (_cells.TryGetValue(Key(x, z), out var list)) list.Remove(proxy);
+                if (_cells.TryGetValue((x, z), out var list)) list.Remove(proxy);
     }
 
     /// <summary>Refiles a box whose bounds changed; nothing to do while it stays within the same cells.</summary>
@@ -80,7 +79,7 @@ internal sealed class StaticGrid(float cellSize)
         }
         for (var x = range.MinX; x <= range.MaxX; x++)
             for (var z = range.MinZ; z <= range.MaxZ; z++)
-                if (_cells.TryGetValue(Key(x, z), out var list))
+                if (_cells.TryGetValue((x, z), out var list))
                     Collect(list, bounds, stamp, results);
     }
 
@@ -103,7 +102,7 @@ internal sealed class StaticGrid(float cellSize)
         var cellStart = start;
         while (cellStart <= limit)
         {
-            if (_cells.TryGetValue(Key(cx, cz), out var list))
+            if (_cells.TryGetValue((cx, cz), out var list))
                 foreach (var proxy in list)
                 {
                     if (proxy.QueryStamp == stamp) continue;
@@ -170,7 +169,6 @@ internal sealed class StaticGrid(float cellSize)
 
     private int Cell(float v) => (int)Math.Clamp(MathF.Floor(v * _inverseCell), -1e8f, 1e8f);
 
-    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
 }
 
 /// <summary>Tests one box against a ray and returns the distance the search is narrowed to (a closer hit, or
