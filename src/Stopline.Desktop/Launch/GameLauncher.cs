@@ -1,6 +1,6 @@
+using Stopline.Desktop.Scenes;
 using Stopline.Engine;
 using Stopline.Game.Scenes;
-using Stopline.Desktop.Scenes;
 
 namespace Stopline.Desktop.Launch;
 

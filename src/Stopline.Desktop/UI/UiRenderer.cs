@@ -2,9 +2,9 @@ using System.Numerics;
 using Raylib_cs;
 using Stopline.Desktop.Rendering;
 using Stopline.Engine;
-using EngineImage = Stopline.Engine.Image;
-using EngineColor = Stopline.Engine.Color;
 using Color = Raylib_cs.Color;
+using EngineColor = Stopline.Engine.Color;
+using EngineImage = Stopline.Engine.Image;
 
 namespace Stopline.Desktop.UI;
 
