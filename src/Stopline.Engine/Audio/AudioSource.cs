@@ -1,6 +1,7 @@
 namespace Stopline.Engine;
 
-/// <summary>Plays a clip (looping or once) and one-shot clips. Playback runs on real time.</summary>
+/// <summary>Plays a clip (looping or once) and one-shot clips. Playback runs on real time. A source that is disabled
+/// or on an inactive object plays nothing.</summary>
 public sealed class AudioSource : Behaviour
 {
     public AudioClip? Clip { get; set; }
@@ -18,7 +19,7 @@ public sealed class AudioSource : Behaviour
 
     public void Play()
     {
-        if (Clip is null) return;
+        if (Clip is null || !IsActiveAndEnabled) return;
         PlaybackTime = 0;
         IsPlaying = true;
         World.Audio.Started(this);
@@ -34,7 +35,7 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        World.Audio.OneShot(this, clip, volumeScale);
+        if (IsActiveAndEnabled) World.Audio.OneShot(this, clip, volumeScale);
     }
 
     protected internal override void OnEnable()
