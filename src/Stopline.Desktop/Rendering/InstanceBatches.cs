@@ -3,7 +3,8 @@ using Stopline.Engine;
 
 namespace Stopline.Desktop.Rendering;
 
-/// <summary>Instances that share a mesh, a pattern and its UV transform, drawn with one call.</summary>
+/// <summary>Instances that share a mesh, a pattern and its UV transform, and are all opaque or all see-through,
+/// drawn with one call.</summary>
 internal sealed class InstanceBatch
 {
     public CachedMesh Mesh { get; private set; } = null!;
@@ -14,26 +15,40 @@ internal sealed class InstanceBatch
 
     public Vector2 Offset { get; private set; }
 
+    public bool Transparent { get; private set; }
+
     public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[64];
+
+    private float[] _distances = new float[64];
 
     public int Count { get; private set; }
 
-    public void Reset(CachedMesh mesh, SurfacePattern pattern, Vector2 tiling, Vector2 offset)
+    public void Reset(CachedMesh mesh, SurfacePattern pattern, Vector2 tiling, Vector2 offset, bool transparent)
     {
-        (Mesh, Pattern, Tiling, Offset, Count) = (mesh, pattern, tiling, offset, 0);
+        (Mesh, Pattern, Tiling, Offset, Transparent, Count) = (mesh, pattern, tiling, offset, transparent, 0);
     }
 
     public void Clear() => Count = 0;
 
-    public void Add(in Matrix4x4 transform)
+    public void Add(in Matrix4x4 transform, float distance)
     {
         if (Count == Transforms.Length)
         {
             var grown = new Matrix4x4[Count * 2];
             Array.Copy(Transforms, grown, Count);
             Transforms = grown;
+            Array.Resize(ref _distances, Count * 2);
         }
+        _distances[Count] = distance;
         Transforms[Count++] = transform;
+    }
+
+    /// <summary>Orders opaque instances nearest first, so the depth test spares the shading of hidden surfaces, and
+    /// see-through ones farthest first, so they blend over what lies behind them.</summary>
+    public void Sort()
+    {
+        Array.Sort(_distances, Transforms, 0, Count);
+        if (Transparent) Array.Reverse(Transforms, 0, Count);
     }
 }
 
@@ -41,11 +56,11 @@ internal sealed class InstanceBatch
 /// scrolling UV offsets, which make new keys every frame, allocate nothing once warm.</summary>
 internal sealed class InstanceBatches
 {
-    private readonly Dictionary<(int Mesh, SurfacePattern Pattern, Vector2 Tiling, Vector2 Offset), InstanceBatch> _batches = [];
+    private readonly Dictionary<(int Mesh, SurfacePattern Pattern, Vector2 Tiling, Vector2 Offset, bool Transparent), InstanceBatch> _batches = [];
     private readonly Stack<InstanceBatch> _pool = new();
-    private readonly List<(int, SurfacePattern, Vector2, Vector2)> _stale = [];
+    private readonly List<(int, SurfacePattern, Vector2, Vector2, bool)> _stale = [];
 
-    public Dictionary<(int Mesh, SurfacePattern Pattern, Vector2 Tiling, Vector2 Offset), InstanceBatch>.ValueCollection All => _batches.Values;
+    public Dictionary<(int Mesh, SurfacePattern Pattern, Vector2 Tiling, Vector2 Offset, bool Transparent), InstanceBatch>.ValueCollection All => _batches.Values;
 
     /// <summary>Starts a frame: drops the batches the last frame left empty and empties the others.</summary>
     public void BeginFrame()
@@ -63,15 +78,16 @@ internal sealed class InstanceBatches
         }
     }
 
-    public void Add(CachedMesh mesh, MeshRenderer renderer, in Matrix4x4 transform)
+    public void Add(CachedMesh mesh, MeshRenderer renderer, in Matrix4x4 transform, float distance)
     {
-        var key = (mesh.Id, renderer.Pattern, renderer.Tiling, renderer.UvOffset);
+        var transparent = InstanceData.IsTransparent(renderer);
+        var key = (mesh.Id, renderer.Pattern, renderer.Tiling, renderer.UvOffset, transparent);
         if (!_batches.TryGetValue(key, out var batch))
         {
             batch = _pool.Count > 0 ? _pool.Pop() : new InstanceBatch();
-            batch.Reset(mesh, renderer.Pattern, renderer.Tiling, renderer.UvOffset);
+            batch.Reset(mesh, renderer.Pattern, renderer.Tiling, renderer.UvOffset, transparent);
             _batches[key] = batch;
         }
-        batch.Add(transform);
+        batch.Add(transform, distance);
     }
 }

@@ -5,7 +5,7 @@ namespace Stopline.Desktop.Rendering;
 
 /// <summary>The instanced lit shader: one directional light, hemispheric ambient, a pattern mask mixing the base and
 /// pattern colours, and distance fog into the sky. Each instance matrix carries, in its otherwise constant last row,
-/// the packed base colour, the packed pattern colour and an emissive flag.</summary>
+/// the packed base colour, the packed pattern colour, an emissive flag and the alpha.</summary>
 internal sealed class LitShader : IDisposable
 {
     private const string Vertex = """
@@ -22,6 +22,7 @@ internal sealed class LitShader : IDisposable
         flat out vec3 fragBase;
         flat out vec3 fragPattern;
         flat out float fragEmissive;
+        flat out float fragAlpha;
 
         vec3 unpackColour(float code) {
             float v = round(code);
@@ -33,6 +34,7 @@ internal sealed class LitShader : IDisposable
             fragBase = unpackColour(model[0][3]);
             fragPattern = unpackColour(model[1][3]);
             fragEmissive = model[2][3];
+            fragAlpha = model[3][3];
             model[0][3] = 0.0;
             model[1][3] = 0.0;
             model[2][3] = 0.0;
@@ -55,6 +57,7 @@ internal sealed class LitShader : IDisposable
         flat in vec3 fragBase;
         flat in vec3 fragPattern;
         flat in float fragEmissive;
+        flat in float fragAlpha;
         uniform sampler2D texture0;
         uniform vec3 lightDirection;
         uniform vec3 lightColour;
@@ -73,7 +76,7 @@ internal sealed class LitShader : IDisposable
             vec3 ambient = ambientColour * (0.8 + 0.2 * n.y);
             vec3 lit = fragEmissive > 0.5 ? albedo : albedo * (ambient + lightColour * diffuse);
             float fog = smoothstep(fogRange.x, fogRange.y, distance(fragPosition, cameraPosition));
-            finalColor = vec4(mix(lit, fogColour, fog), 1.0);
+            finalColor = vec4(mix(lit, fogColour, fog), fragAlpha);
         }
         """;
 

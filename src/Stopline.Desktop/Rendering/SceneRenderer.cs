@@ -69,8 +69,9 @@ internal sealed class SceneRenderer : IDisposable
             var centre = Vector3.Transform(mesh.LocalCentre, world);
             var s = Vector3.Abs(r.Transform.LossyScale);
             var radius = mesh.LocalRadius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
-            if (Vector3.Distance(centre, eye) - radius > far || !frustum.Intersects(centre, radius)) continue;
-            _batches.Add(mesh, r, InstanceData.Pack(world, r));
+            var distance = Vector3.Distance(centre, eye);
+            if (distance - radius > far || !frustum.Intersects(centre, radius)) continue;
+            _batches.Add(mesh, r, InstanceData.Pack(world, r), distance);
             drawn++;
         }
         DrawnCount = drawn;
@@ -83,15 +84,25 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         // The view mirrors z, so outward faces turn clockwise on screen: cull the counter-clockwise ones.
         Rlgl.SetCullFace(0);
+        DrawBatches(transparent: false);
+        // See-through surfaces last, over everything opaque, without hiding each other in the depth buffer.
+        Rlgl.DisableDepthMask();
+        DrawBatches(transparent: true);
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(1);
+        Raylib.EndMode3D();
+    }
+
+    private void DrawBatches(bool transparent)
+    {
         foreach (var batch in _batches.All)
         {
-            if (batch.Count == 0) continue;
+            if (batch.Count == 0 || batch.Transparent != transparent) continue;
+            batch.Sort();
             _shader.SetPattern(_patterns.For(batch.Pattern), batch.Pattern != SurfacePattern.None);
             _shader.SetUvTransform(batch.Tiling, batch.Offset);
             Raylib.DrawMeshInstanced(batch.Mesh.Mesh, _shader.Material, batch.Transforms, batch.Count);
         }
-        Rlgl.SetCullFace(1);
-        Raylib.EndMode3D();
     }
 
     private static FrameLighting Lighting(RenderSettings settings, Vector3 eye, float far)

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Stopline.Engine;
+using Stopline.Game.Scenes;
 
 namespace Stopline.Desktop.Scenes;
 
 /// <summary>A fixed scene for checking the picture: lit primitives, a terrain patch, a marked road, a building with
-/// window bands, water, and a UI panel with text, buttons, a field, a radial fill and every icon. The red box stands
+/// window bands, water, the three buses, and a UI panel with text, buttons, a field, a radial fill and every icon. The red box stands
 /// at +x and the blue one at −x, so a screenshot shows whether right is right.</summary>
 internal static class RenderTestScene
 {
@@ -46,6 +47,16 @@ internal static class RenderTestScene
         var lamp = Mesh(world, "lamp", MeshShape.Sphere, new(-3.5f, 3, 8), new(0.6f, 0.6f, 0.6f), Color.Hex("#FFE9A8"));
         lamp.Emissive = true;
         Mesh(world, "lamp post", MeshShape.Cylinder, new(-3.5f, 1.4f, 8), new(0.15f, 2.8f, 0.15f), Color.Hex("#4A4F55"));
+
+        Mesh(world, "stop zone", MeshShape.Box, new(-1.8f, 1, 8), new(3, 2, 5), new Color(0.2f, 0.9f, 0.3f, 0.35f));
+
+        var buses = new GameObject(world, "buses");
+        for (var i = 0; i < Buses.All.Count; i++)
+        {
+            var bus = Buses.Build(buses, i);
+            bus.Transform.Position = new Vector3(8.5f + i * 4.5f, 0, 6 + i * 3);
+            bus.Transform.Rotation = MathX.Euler(0, 150, 0);
+        }
 
         RenderTestPanel.Build(world);
     }
