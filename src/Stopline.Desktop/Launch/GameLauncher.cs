@@ -18,8 +18,10 @@ internal static class GameLauncher
         var log = new DebugLog();
         ISettingsMedium medium = inMemory ? new MemorySettingsMedium() : JsonFileSettingsMedium.Open(dataDir ?? DataFolder.Default(), log);
         var world = new World(new SettingsStore(medium), log: log);
+        if (!inMemory) CrashReporter.Install(world, dataDir ?? DataFolder.Default());
         BuildList.Register(world);
         world.Scenes.Add(RenderTestScene.Definition);
+        PackagesDemoScene.Register(world);
         return world;
     }
 

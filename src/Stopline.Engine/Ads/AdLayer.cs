@@ -10,7 +10,9 @@ internal sealed class AdLayer : Behaviour
     private static readonly Color BannerColor = Color.Hex("#ECEFF3");
     private static readonly Color BannerText = Color.Hex("#3A3F4A");
     private static readonly Color BadgeColor = Color.Hex("#F2B632");
-    private static readonly Color OverlayColor = new(0.05f, 0.06f, 0.09f, 0.96f);
+    private static readonly Color OverlayColor = Color.Hex("#0D0F16");
+    private static readonly Color InterstitialCard = Color.Hex("#2F5D8C");
+    private static readonly Color RewardedCard = Color.Hex("#1F7A5A");
 
     private AdService? _service;
     private GameObject _top = null!;
@@ -55,9 +57,15 @@ internal sealed class AdLayer : Behaviour
     private void Build(Transform root)
     {
         _top = Banner(root, "AdBannerTop", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 0), new Vector2(0, 72), "Adaptive banner");
-        _bottomLeft = Banner(root, "AdBannerBottomLeft", new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(300, 250), "Medium rectangle 300×250");
+        _bottomLeft = Banner(root, "AdBannerBottomLeft", new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(300, 250), "Medium rectangle");
 
-        _interstitial = Overlay(root, "AdInterstitial", "Interstitial ad");
+        _interstitial = Overlay(root, "AdInterstitial", "Interstitial ad", null, InterstitialCard);
+        var pill = UiElements.Image(_interstitial.Transform.Find("Card")!, "LearnMore", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(240, 64),
+            BadgeColor, ImageShape.Rounded);
+        pill.RaycastTarget = false;
+        var learn = UiElements.Text(pill.Transform, "Label", "Learn more", 26, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 40));
+        learn.Bold = true;
+        learn.Color = BannerText;
         _interstitialCountdown = UiElements.Text(_interstitial.Transform, "Countdown", "", 26, new Vector2(1, 0), new Vector2(-40, 40), new Vector2(240, 40));
         _interstitialCountdown.Alignment = TextAlign.Right;
         var close = UiElements.RoundButton(_interstitial.Transform, "AdClose", "close", new Vector2(1, 0), new Vector2(-32, 24), 72,
@@ -65,9 +73,9 @@ internal sealed class AdLayer : Behaviour
         close.AddListener(() => _service?.CloseInterstitial());
         _close = close.GameObject;
 
-        _rewarded = Overlay(root, "AdRewardedVideo", "Rewarded video");
-        _rewardedCountdown = UiElements.Text(_rewarded.Transform, "Countdown", "", 34, new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(600, 50));
-        var track = UiElements.Image(_rewarded.Transform, "Progress", new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(560, 14),
+        _rewarded = Overlay(root, "AdRewardedVideo", "Rewarded video", "play", RewardedCard);
+        _rewardedCountdown = UiElements.Text(_rewarded.Transform, "Countdown", "", 32, new Vector2(0.5f, 0.5f), new Vector2(0, 225), new Vector2(600, 44));
+        var track = UiElements.Image(_rewarded.Transform, "Progress", new Vector2(0.5f, 0.5f), new Vector2(0, 270), new Vector2(560, 14),
             Color.White.WithAlpha(0.2f), ImageShape.Rounded);
         _rewardedProgress = UiElements.Image(track.Transform, "Fill", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(560, 14), BadgeColor, ImageShape.Rounded);
         _rewardedProgress.FillMethod = FillMethod.Horizontal;
@@ -89,13 +97,15 @@ internal sealed class AdLayer : Behaviour
         var badgeText = UiElements.Text(badge.Transform, "Label", "AD", 16, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 24));
         badgeText.Bold = true;
         badgeText.Color = BannerText;
-        var text = UiElements.Text(go.Transform, "Label", $"Test ad · {label}", 22, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(280, 40));
+        var text = UiElements.Text(go.Transform, "Label", label, 24, new Vector2(0.5f, 0.5f), new Vector2(0, -12), new Vector2(280, 32));
         text.Color = BannerText;
+        text.Bold = true;
+        UiElements.Text(go.Transform, "Network", "Test ad", 18, new Vector2(0.5f, 0.5f), new Vector2(0, 16), new Vector2(280, 24)).Color = BannerText.WithAlpha(0.75f);
         go.SetActive(false);
         return go;
     }
 
-    private static GameObject Overlay(Transform root, string name, string title)
+    private static GameObject Overlay(Transform root, string name, string title, string? icon, Color cardColor)
     {
         var go = new GameObject(root.GameObject.World, name, root);
         go.AddComponent<RectTransform>().Stretch();
@@ -106,10 +116,19 @@ internal sealed class AdLayer : Behaviour
         var badgeText = UiElements.Text(badge.Transform, "Label", "AD", 18, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 30));
         badgeText.Bold = true;
         badgeText.Color = BannerText;
-        var heading = UiElements.Text(go.Transform, "Title", title, 54, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(900, 70));
+        var card = UiElements.Image(go.Transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(720, 380), cardColor, ImageShape.Rounded);
+        if (icon is not null)
+        {
+            var symbol = UiElements.Image(card.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 15), new Vector2(180, 180),
+                Color.White.WithAlpha(0.15f), ImageShape.Circle);
+            symbol.Icon = icon;
+            symbol.IconColor = Color.White.WithAlpha(0.85f);
+            symbol.RaycastTarget = false;
+        }
+        var heading = UiElements.Text(card.Transform, "Title", title, 52, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(660, 64));
         heading.Bold = true;
-        UiElements.Text(go.Transform, "Subtitle", "Test ad network", 26, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(900, 40))
-            .Color = Color.White.WithAlpha(0.7f);
+        UiElements.Text(card.Transform, "Subtitle", "Test ad network", 24, new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(660, 36))
+            .Color = Color.White.WithAlpha(0.8f);
         go.SetActive(false);
         return go;
     }
