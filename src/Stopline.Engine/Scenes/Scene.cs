@@ -13,5 +13,8 @@ public sealed class Scene(string name, int buildIndex)
     /// <summary>False while the scene is being built: its objects are inactive until it is activated.</summary>
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>Roots marked to survive scene loads while this scene was being built; they move out when it activates.</summary>
+    internal List<GameObject> Survivors { get; } = [];
+
     public override string ToString() => Name;
 }

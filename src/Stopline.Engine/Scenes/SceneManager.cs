@@ -45,9 +45,16 @@ public sealed class SceneManager
 
     public SceneLoad LoadSceneAsync(int buildIndex) => StartLoad(Find(buildIndex));
 
+    /// <summary>Moves a root object into the scene that is never unloaded; an object of a scene still being built
+    /// moves (and wakes) when that scene activates.</summary>
     internal void MoveToPersistent(GameObject go)
     {
         if (go.Scene == _persistent) return;
+        if (!go.Scene.IsLoaded)
+        {
+            go.Scene.Survivors.Add(go);
+            return;
+        }
         go.Scene.Roots.Remove(go);
         go.MoveToScene(_persistent);
         _persistent.Roots.Add(go);
@@ -101,7 +108,11 @@ public sealed class SceneManager
         foreach (var root in ActiveScene.Roots.ToArray()) _world.Lifecycle.DestroyNow(root);
         ActiveScene = scene;
         scene.IsLoaded = true;
+        foreach (var survivor in scene.Survivors)
+            if (survivor.Scene == scene && survivor.Transform.Parent is null && !survivor.IsDestroyed) MoveToPersistent(survivor);
         foreach (var root in scene.Roots.ToArray()) _world.Lifecycle.ActivateTree(root);
+        foreach (var survivor in scene.Survivors) _world.Lifecycle.ActivateTree(survivor);
+        scene.Survivors.Clear();
         SceneLoaded?.Invoke(scene);
     }
 

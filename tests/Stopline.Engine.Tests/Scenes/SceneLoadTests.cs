@@ -141,4 +141,33 @@ public class SceneLoadTests
         Assert.Equal(2, journal.Count(e => e == "game:Awake"));
         Assert.Single(world.Roots);
     }
+
+    [Fact]
+    public void AnObjectMarkedToSurviveWhileItsSceneBuildsWakesWithTheSceneAndOutlivesIt()
+    {
+        var journal = new List<string>();
+        var world = new World();
+        world.Scenes.Add(SceneDefinition.Of("splash", w =>
+        {
+            var player = new GameObject(w, "music");
+            player.DontDestroyOnLoad();
+            var probe = player.AddComponent<Probe>();
+            probe.Label = "music";
+            probe.Journal = journal;
+        }));
+        world.Scenes.Add(SceneDefinition.Of("menu", w => new GameObject(w, "menu")));
+        var load = world.Scenes.LoadSceneAsync("splash");
+        load.AllowSceneActivation = false;
+        world.Run(3 * Frame, Frame);
+        Assert.Empty(journal);
+        Assert.Null(world.Find("music"));
+
+        load.AllowSceneActivation = true;
+        world.Step(Frame);
+        Assert.Equal(["music:Awake", "music:OnEnable"], journal);
+        world.Scenes.LoadScene("menu");
+        world.Step(Frame);
+        Assert.NotNull(world.Find("music"));
+        Assert.DoesNotContain("music:OnDestroy", journal);
+    }
 }
