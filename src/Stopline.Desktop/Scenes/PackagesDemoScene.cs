@@ -74,17 +74,17 @@ internal static class PackagesDemoScene
 
     private static void Street(World world)
     {
-        Mesh(world, "Ground", MeshShape.Plane, new(0, 0, 100), new(200, 1, 400), Color.Hex("#7FAE5A"), SurfacePattern.Grass, Color.Hex("#6C9A4A"), new(40, 80));
-        Mesh(world, "Road", MeshShape.Plane, new(0, 0.02f, 100), new(8, 1, 400), Color.Hex("#3A3D42"), SurfacePattern.RoadMarkings, Color.White, new(1, 40));
-        Mesh(world, "Zebra", MeshShape.Plane, new(0, 0.03f, 40), new(8, 1, 4), Color.Hex("#3A3D42"), SurfacePattern.Zebra, Color.White, Vector2.One);
+        RenderTestScene.Mesh(world, "Ground", MeshShape.Plane, new(0, 0, 100), new(200, 1, 400), Color.Hex("#7FAE5A"), SurfacePattern.Grass, Color.Hex("#6C9A4A"), new(40, 80));
+        RenderTestScene.Mesh(world, "Road", MeshShape.Plane, new(0, 0.02f, 100), new(8, 1, 400), Color.Hex("#3A3D42"), SurfacePattern.RoadMarkings, Color.White, new(1, 40));
+        RenderTestScene.Mesh(world, "Zebra", MeshShape.Plane, new(0, 0.03f, 40), new(8, 1, 4), Color.Hex("#3A3D42"), SurfacePattern.Zebra, Color.White, Vector2.One);
         foreach (var side in new[] { -1f, 1f })
         {
-            Mesh(world, "Pavement", MeshShape.Box, new(side * 6, 0.1f, 100), new(4, 0.2f, 400), Color.Hex("#B9B4AA"));
+            RenderTestScene.Mesh(world, "Pavement", MeshShape.Box, new(side * 6, 0.1f, 100), new(4, 0.2f, 400), Color.Hex("#B9B4AA"));
             for (var i = 0; i < 14; i++)
             {
                 var height = 8 + (i * 7 + (side > 0 ? 3 : 0)) % 4 * 4;
                 var colour = ((i + (side > 0 ? 1 : 0)) % 3) switch { 0 => "#C9B79C", 1 => "#D98F6A", _ => "#9DB4C8" };
-                var building = Mesh(world, "Building", MeshShape.Box, new(side * 15, height / 2, i * 22), new(12, height, 18),
+                var building = RenderTestScene.Mesh(world, "Building", MeshShape.Box, new(side * 15, height / 2, i * 22), new(12, height, 18),
                     Color.Hex(colour), SurfacePattern.Windows, Color.Hex("#4A6378"), new(3, height / 3));
                 building.GameObject.AddComponent<BoxCollider>();
             }
@@ -109,21 +109,6 @@ internal static class PackagesDemoScene
             return marker.Transform;
         });
         TrafficBuilder.Pedestrian(world, "Walker", Color.Hex("#8E4FC9"), path, loop: false).Transform.Position = new Vector3(5.5f, 0.2f, -8);
-    }
-
-    private static MeshRenderer Mesh(World world, string name, MeshShape shape, Vector3 position, Vector3 scale, Color color,
-        SurfacePattern pattern = SurfacePattern.None, Color? patternColor = null, Vector2? tiling = null)
-    {
-        var go = new GameObject(world, name);
-        go.Transform.Position = position;
-        go.Transform.LocalScale = scale;
-        var mesh = go.AddComponent<MeshRenderer>();
-        mesh.Shape = shape;
-        mesh.Color = color;
-        mesh.Pattern = pattern;
-        mesh.PatternColor = patternColor ?? Color.White;
-        mesh.Tiling = tiling ?? Vector2.One;
-        return mesh;
     }
 
     /// <summary>Drives the demo: holds the accelerator, blinks left, turns the wheel a little and calls the ads.</summary>

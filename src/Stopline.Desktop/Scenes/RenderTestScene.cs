@@ -75,7 +75,7 @@ internal static class RenderTestScene
         r.Tiling = new Vector2(10, 10);
     }
 
-    private static MeshRenderer Mesh(World world, string name, MeshShape shape, Vector3 position, Vector3 scale, Color colour,
+    internal static MeshRenderer Mesh(World world, string name, MeshShape shape, Vector3 position, Vector3 scale, Color colour,
         SurfacePattern pattern = SurfacePattern.None, Color? patternColour = null, Vector2? tiling = null)
     {
         var go = new GameObject(world, name);
