@@ -29,9 +29,6 @@ public sealed class PathFollower : Behaviour
     /// <summary>Whether it moved during the last frame.</summary>
     public bool IsMoving { get; private set; }
 
-    /// <summary>Starts the path again from its first waypoint.</summary>
-    public void Restart() => NextWaypoint = 0;
-
     protected internal override void Update()
     {
         IsMoving = false;

@@ -1,10 +1,12 @@
 namespace Stopline.Engine;
 
-/// <summary>Switches <see cref="Target"/> on or off at its keys; before the first key it is left alone.</summary>
+/// <summary>Switches <see cref="Target"/> on or off as each key is reached; between keys, and before the first,
+/// scripts may switch it freely.</summary>
 public sealed class ActivationTrack : TimelineTrack
 {
     private List<float> _times = [];
     private List<bool> _states = [];
+    private int _current = -1;
 
     public GameObject? Target { get; set; }
 
@@ -13,14 +15,19 @@ public sealed class ActivationTrack : TimelineTrack
     public ActivationTrack Key(float time, bool active)
     {
         _states.Insert(InsertTime(_times, time), active);
+        _current = -1;
         return this;
     }
 
     public override void Evaluate(float time)
     {
         var i = KeyAt(_times, time);
-        if (Target is not null && i >= 0) Target.SetActive(_states[i]);
+        if (i < 0 || i == _current) return;
+        _current = i;
+        Target?.SetActive(_states[i]);
     }
+
+    protected internal override void Rewind() => _current = -1;
 
     protected internal override void OnCloned()
     {

@@ -48,7 +48,7 @@ public sealed class Timeline : Behaviour
     {
         Time += World.Time.DeltaTime;
         var duration = Duration;
-        if (Loop && duration > 0 && Time > duration) Time %= duration;
+        if (Loop && duration > 0 && Time >= duration) Time %= duration;
         Evaluate();
     }
 

@@ -33,7 +33,7 @@ public sealed class ChaseCamera : Behaviour
     private float _heading;
 
     /// <summary>Places the camera at once where the follow would settle.</summary>
-    public void Snap()
+    private void Snap()
     {
         if (Target is null) return;
         _heading = MathX.YawDegrees(Target.Rotation);

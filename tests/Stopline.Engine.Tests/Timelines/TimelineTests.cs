@@ -89,4 +89,37 @@ public class TimelineTests
         Assert.True(scene.CameraA.ActiveSelf);
         Assert.False(scene.CameraB.ActiveSelf);
     }
+
+    [Fact]
+    public void Scripts_may_move_and_switch_what_the_tracks_left_alone()
+    {
+        var world = new World();
+        var scene = new Cutscene(world);
+        scene.Root.SetActive(true);
+        world.Run(1.5f, 0.01f);
+
+        scene.Prop.SetActive(false);
+        world.Run(1f, 0.01f);
+        Assert.False(scene.Prop.ActiveSelf);
+
+        world.Run(3f, 0.01f);
+        scene.Actor.Transform.Position = new Vector3(7, 0, 7);
+        world.Run(1f, 0.01f);
+        Assert.Equal(new Vector3(7, 0, 7), scene.Actor.Transform.Position);
+    }
+
+    [Fact]
+    public void A_looping_timeline_plays_its_tracks_again()
+    {
+        var world = new World();
+        var scene = new Cutscene(world);
+        scene.Timeline.Loop = true;
+        scene.Root.SetActive(true);
+
+        world.Run(4f + 1.5f, 0.01f);
+
+        Assert.Equal(6.33f, scene.Actor.Transform.Position.Z, 0.1f);
+        Assert.True(scene.CameraA.ActiveSelf);
+        Assert.True(scene.Prop.ActiveSelf);
+    }
 }
