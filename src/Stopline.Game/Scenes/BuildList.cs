@@ -8,5 +8,10 @@ public static class BuildList
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        world.Scenes.Add(SplashScene.Definition);
+        world.Scenes.Add(MainMenuScene.Definition);
+        world.Scenes.Add(GarageScene.Definition);
+        world.Scenes.Add(LevelSelectionScene.Definition);
+        world.Scenes.Add(GameScene.Definition);
     }
 }

@@ -4,7 +4,7 @@ using Stopline.Engine;
 namespace Stopline.Game.Scenes;
 
 /// <summary>What sets one of the game's buses apart: colours, size and the figures its garage card shows.</summary>
-public sealed record BusSpec(string Title, Color Body, Color Band, Color Roof, float Length, int Axles, int Seats, int TopSpeedKmh, int Price);
+public sealed record BusSpec(string Title, Color Body, Color Band, Color Roof, float Length, int Axles, int Seats, int TopSpeedKmh, int PowerHp, int Price);
 
 /// <summary>
 /// The three buses, built from primitives. A bus faces +z with its origin on the ground at its centre; its parts
@@ -30,9 +30,9 @@ public static class Buses
 
     public static IReadOnlyList<BusSpec> All { get; } =
     [
-        new("City Hopper", Color.Hex("#F5B921"), Color.Hex("#2B2B2B"), Color.Hex("#F4F1E8"), 10.5f, 2, 32, 80, 0),
-        new("Metro Liner", Color.Hex("#D23A32"), Color.Hex("#F4F1E8"), Color.Hex("#E9E4DA"), 12f, 2, 40, 90, 3000),
-        new("Grand Coach", Color.Hex("#1F7FC4"), Color.Hex("#F2F2F2"), Color.Hex("#DCE6EE"), 13.5f, 3, 52, 100, 6000),
+        new("City Hopper", Color.Hex("#F5B921"), Color.Hex("#2B2B2B"), Color.Hex("#F4F1E8"), 10.5f, 2, 32, 80, 250, 0),
+        new("Metro Liner", Color.Hex("#D23A32"), Color.Hex("#F4F1E8"), Color.Hex("#E9E4DA"), 12f, 2, 40, 90, 310, 3000),
+        new("Grand Coach", Color.Hex("#1F7FC4"), Color.Hex("#F2F2F2"), Color.Hex("#DCE6EE"), 13.5f, 3, 52, 100, 380, 6000),
     ];
 
     /// <summary>Builds bus <paramref name="index"/> as a child of <paramref name="parent"/>.</summary>
