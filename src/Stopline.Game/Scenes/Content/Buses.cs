@@ -96,11 +96,7 @@ public static class Buses
     {
         var tyre = Part(bus, name, MeshShape.Cylinder, Tyre, position, new(WheelDiameter, 0.34f, WheelDiameter));
         tyre.Transform.LocalRotation = MathX.Euler(0, 0, 90);
-        var hub = tyre.GameObject.CreateChild("Hub").AddComponent<MeshRenderer>();
-        hub.Shape = MeshShape.Cylinder;
-        hub.Color = Hub;
-        hub.Transform.LocalPosition = new Vector3(0, 0.02f, 0);
-        hub.Transform.LocalScale = new Vector3(0.55f, 1.04f, 0.55f);
+        Stage.Block(tyre.GameObject, "Hub", new Vector3(0, 0.02f, 0), new Vector3(0.55f, 1.04f, 0.55f), Hub, MeshShape.Cylinder);
     }
 
     private static MeshRenderer Emit(GameObject bus, string name, Color color, Vector3 position, Vector3 size)
@@ -110,13 +106,6 @@ public static class Buses
         return renderer;
     }
 
-    private static MeshRenderer Part(GameObject bus, string name, MeshShape shape, Color color, Vector3 position, Vector3 size)
-    {
-        var renderer = bus.CreateChild(name).AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
-        renderer.Transform.LocalPosition = position;
-        renderer.Transform.LocalScale = size;
-        return renderer;
-    }
+    private static MeshRenderer Part(GameObject bus, string name, MeshShape shape, Color color, Vector3 position, Vector3 size) =>
+        Stage.Block(bus, name, position, size, color, shape);
 }
