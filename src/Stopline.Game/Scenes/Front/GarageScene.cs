@@ -29,7 +29,7 @@ public static class GarageScene
         garage.cam = GarageSet.CameraRig(world, Buses.All.Count);
 
         var canvas = Ui.Canvas(world, "Canvas");
-        Ui.Round(canvas, "Back", "back", Ui.TopLeft, new Vector2(24, 20), 68, garage.Back);
+        Ui.Round(canvas, "Back", "arrow-left", Ui.TopLeft, new Vector2(24, 20), 68, garage.Back);
         var title = Ui.Label(canvas, "Title", "Garage", Ui.Top, new Vector2(0, 24), new Vector2(400, 60), 44f);
         title.Bold = true;
         garage.totalCoins = TopBar.CoinChip(canvas);

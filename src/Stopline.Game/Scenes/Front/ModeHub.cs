@@ -43,7 +43,7 @@ public static class ModeHub
     private static void Card(GameObject hub, int index, string title, string line, string buttonName, Action open)
     {
         var card = Ui.Panel(hub, title.Replace(" ", "", StringComparison.Ordinal) + "Card", title, Ui.Center, new Vector2((index - 1) * 380, 20), new Vector2(340, 300));
-        Ui.Picture(card, "Badge", Ui.Top, new Vector2(0, 78), new Vector2(84, 84), Ui.Accent, index switch { 0 => "bus", 1 => "mountain", _ => "cone" }, ImageShape.Circle)
+        Ui.Picture(card, "Badge", Ui.Top, new Vector2(0, 78), new Vector2(84, 84), Ui.Accent, index switch { 0 => "home", 1 => "arrow-up", _ => "hazard" }, ImageShape.Circle)
             .IconColor = Ui.AccentText;
         Ui.Label(card, "Line", line, Ui.Top, new Vector2(0, 172), new Vector2(300, 36), 22f).Color = Ui.Dim;
         Ui.Primary(card, buttonName, "Play", Ui.Bottom, new Vector2(0, -22), new Vector2(260, 68), open);

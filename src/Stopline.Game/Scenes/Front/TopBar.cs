@@ -8,7 +8,7 @@ public sealed record TopBar(Text Name, Text Coins)
 {
     public static TopBar Build(GameObject parent) => new(NameChip(parent), CoinChip(parent));
 
-    public static Text NameChip(GameObject parent) => Chip(parent, "NameChip", Ui.TopLeft, new Vector2(24, 20), 380, "user", "");
+    public static Text NameChip(GameObject parent) => Chip(parent, "NameChip", Ui.TopLeft, new Vector2(24, 20), 380, "wheel", "");
 
     public static Text CoinChip(GameObject parent)
     {
