@@ -71,7 +71,7 @@ public class GarageTests
         Assert.Equal("100", garage.totalCoins.Value);
 
         var rig = garage.cam.Transform.Position;
-        Assert.True(Vector3.Distance(rig, new Vector3(step.Index * GarageScene.StandSpacing, 0, 0)) < 0.1f, $"rig at {rig}");
+        Assert.True(Vector3.Distance(rig, GarageScene.StandPosition(step.Index)) < 0.1f, $"rig at {rig}");
     }
 
     [Fact]

@@ -19,8 +19,7 @@ public static class Buses
     public const float Clearance = 0.4f;
     public const float WheelDiameter = 1f;
 
-    private static readonly Color Glass = Color.Hex("#1E2C3A");
-    private static readonly Color GlassFrames = Color.Hex("#8FB7D6");
+    private static readonly Color Glass = Color.Hex("#2A4A66");
     private static readonly Color Tyre = Color.Hex("#1C1C1E");
     private static readonly Color Hub = Color.Hex("#B8BEC6");
     private static readonly Color Lamp = Color.Hex("#FFF6CC");
@@ -55,10 +54,11 @@ public static class Buses
         var windowZ = 0.2f;
         foreach (var (side, x) in new[] { ("Left", -1f), ("Right", 1f) })
         {
-            var windows = Part(bus, "Windows" + side, MeshShape.Box, Glass, new(x * (Width / 2 + 0.01f), 2.2f, windowZ), new(0.04f, 1f, windowLength));
-            windows.Pattern = SurfacePattern.Windows;
-            windows.PatternColor = GlassFrames;
-            windows.Tiling = new Vector2(MathF.Round(windowLength / 1.4f), 1);
+            var outside = x * (Width / 2 + 0.01f);
+            Part(bus, "Windows" + side, MeshShape.Box, Glass, new(outside, 2.2f, windowZ), new(0.04f, 1f, windowLength));
+            var panes = (int)MathF.Round(windowLength / 1.5f);
+            for (var i = 1; i < panes; i++)
+                Part(bus, $"Pillar{side}{i}", MeshShape.Box, spec.Body, new(outside + x * 0.02f, 2.2f, windowZ - windowLength / 2 + i * windowLength / panes), new(0.04f, 1.02f, 0.14f));
         }
         Part(bus, "Windscreen", MeshShape.Box, Glass, new(0, 2.05f, half + 0.01f), new(Width - 0.25f, 1.5f, 0.04f));
         Part(bus, "RearWindow", MeshShape.Box, Glass, new(0, 2.3f, -half - 0.01f), new(Width - 0.6f, 0.8f, 0.04f));

@@ -26,7 +26,8 @@ public static class Stage
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(parent);
         var sun = parent.CreateChild("Sun");
-        sun.Transform.LocalRotation = MathX.Euler(50, -35, 0);
+        // Behind the cameras' left shoulder: every set is seen from front left.
+        sun.Transform.LocalRotation = MathX.Euler(50, 135, 0);
         sun.AddComponent<Light>().Color = Color.Hex("#FFF1D6");
         world.Rendering.SkyTop = Color.Hex("#4F8FD8");
         world.Rendering.SkyHorizon = Color.Hex("#F3D9B1");

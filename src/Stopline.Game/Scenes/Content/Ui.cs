@@ -20,6 +20,9 @@ public static class Ui
     public static readonly Color Shade = Color.Hex("#000000A6");
 
     public const float ButtonHeight = 68f;
+
+    /// <summary>Where page content starts: below the top ad banner.</summary>
+    public const float TopInset = 88f;
     public const float TitleSize = 34f;
 
     public static readonly Vector2 TopLeft = new(0, 0);

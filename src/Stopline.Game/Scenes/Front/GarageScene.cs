@@ -10,7 +10,11 @@ public static class GarageScene
     public const string Name = SceneNames.Garage;
 
     /// <summary>Distance between two stands along the showroom.</summary>
-    public const float StandSpacing = 10f;
+    public const float StandSpacing = 20f;
+
+    /// <summary>Where stand <paramref name="index"/> is. The cameras look towards -z, so the stands run along -x to
+    /// line up left to right on screen.</summary>
+    public static Vector3 StandPosition(int index) => new(-index * StandSpacing, 0, 0);
 
     public static SceneDefinition Definition { get; } = SceneDefinition.Of(Name, Build);
 
@@ -29,8 +33,8 @@ public static class GarageScene
         garage.cam = GarageSet.CameraRig(world, Buses.All.Count);
 
         var canvas = Ui.Canvas(world, "Canvas");
-        Ui.Round(canvas, "Back", "arrow-left", Ui.TopLeft, new Vector2(24, 20), 68, garage.Back);
-        var title = Ui.Label(canvas, "Title", "Garage", Ui.Top, new Vector2(0, 24), new Vector2(400, 60), 44f);
+        Ui.Round(canvas, "Back", "arrow-left", Ui.TopLeft, new Vector2(24, Ui.TopInset), 68, garage.Back);
+        var title = Ui.Label(canvas, "Title", "Garage", Ui.Top, new Vector2(0, Ui.TopInset + 4), new Vector2(400, 60), 44f);
         title.Bold = true;
         garage.totalCoins = TopBar.CoinChip(canvas);
         garage.specs = Enumerable.Range(0, Buses.All.Count).Select(i => GarageCards.Spec(canvas, i)).ToList();

@@ -6,15 +6,15 @@ namespace Stopline.Game.Scenes;
 /// <summary>The garage's 3D set: the showroom, the stands with their buses, the camera rig and the city outside.</summary>
 public static class GarageSet
 {
-    private static readonly Vector3 CameraOffset = new(-7.5f, 3.6f, 11f);
-    private static readonly Vector3 LookOffset = new(0.8f, 1.4f, 0);
+    private static readonly Vector3 CameraOffset = new(-3f, 4.8f, 17f);
+    private static readonly Vector3 LookOffset = new(2.2f, 1.3f, 0);
 
     public static GameObject Hall(World world, int stands)
     {
         var hall = new GameObject(world, "Showroom");
         Stage.Daylight(world, hall);
         var length = stands * GarageScene.StandSpacing + 30;
-        var centre = (stands - 1) * GarageScene.StandSpacing / 2;
+        var centre = GarageScene.StandPosition(stands - 1).X / 2;
         Stage.Ground(hall, "Floor", new Vector3(centre, 0, 0), new Vector2(length, 40), Color.Hex("#5B616B"),
             SurfacePattern.Checker, Color.Hex("#4D535C"), new Vector2(length / 4, 10));
         Stage.Block(hall, "WallLow", new Vector3(centre, 0.8f, -10), new Vector3(length, 1.6f, 0.4f), Color.Hex("#E8E2D6"));
@@ -30,7 +30,7 @@ public static class GarageSet
     public static GameObject Stand(GameObject hall, int index)
     {
         ArgumentNullException.ThrowIfNull(hall);
-        var x = index * GarageScene.StandSpacing;
+        var x = GarageScene.StandPosition(index).X;
         var platform = Stage.Block(hall, $"Platform{index}", new Vector3(x, 0.08f, 0), new Vector3(9, 0.16f, 9), Color.Hex("#2E3238"), MeshShape.Cylinder);
         platform.Pattern = SurfacePattern.Stripes;
         platform.PatternColor = Ui.Accent;
@@ -50,7 +50,7 @@ public static class GarageSet
         var animator = rig.AddComponent<Animator>();
         foreach (var flag in new[] { "cam", "cam0", "cam1", "cam2", "cam3", "cam4" }) animator.SetBool(flag, false);
         var driver = rig.AddComponent<GarageCameraRig>();
-        driver.Stands = Enumerable.Range(0, stands).Select(i => new Vector3(i * GarageScene.StandSpacing, 0, 0)).ToList();
+        driver.Stands = Enumerable.Range(0, stands).Select(GarageScene.StandPosition).ToList();
         Stage.Camera(rig, "Camera", CameraOffset, LookOffset, 45f);
         return rig;
     }

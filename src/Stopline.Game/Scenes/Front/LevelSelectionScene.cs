@@ -18,7 +18,7 @@ public static class LevelSelectionScene
         var selection = new GameObject(world, "LevelSelection").AddComponent<LevelSelection>();
         selection.click = UiSounds.ClickSource(selection.GameObject);
         var mode = new GameObject(world, "Mode").AddComponent<Mode>();
-        RoadSet.Build(world, Garage._index, new Vector3(11, 3.4f, 14));
+        RoadSet.Build(world, Garage._index, new Vector3(-12, 3.6f, 15));
 
         var canvas = Ui.Canvas(world, "Canvas");
         var hub = Page(canvas, "ModeHub", selection);

@@ -37,18 +37,18 @@ public static class MainMenuScene
     private static GameObject MenuPage(GameObject canvas, mainmenu menu)
     {
         var page = Ui.Fill(canvas, "Main");
-        var panel = Ui.Panel(page, "Menu", "Main menu", Ui.Left, new Vector2(40, 30), new Vector2(420, 570));
+        var panel = Ui.Panel(page, "Menu", "Main menu", Ui.Left, new Vector2(40, 70), new Vector2(420, 440));
         Ui.Primary(panel, "Play", "Play", Ui.Top, new Vector2(0, 84), new Vector2(360, 80), menu.Play);
+        Ui.Secondary(panel, "Setting", "Settings", Ui.Top, new Vector2(0, 176), new Vector2(360, 68), menu.Setting);
+        Ui.Secondary(panel, "Back", "Exit", Ui.Top, new Vector2(0, 256), new Vector2(360, 68), menu.Back);
         var links = new (string Name, string Label, Action Action)[]
         {
-            ("Setting", "Settings", menu.Setting),
-            ("Rate", "Rate this game", menu.Rate),
-            ("More", "More from us", menu.More),
-            ("Privicy", "Privacy policy", menu.Privicy),
-            ("Back", "Exit", menu.Back),
+            ("Rate", "Rate", menu.Rate),
+            ("More", "More", menu.More),
+            ("Privicy", "Privacy", menu.Privicy),
         };
         for (var i = 0; i < links.Length; i++)
-            Ui.Secondary(panel, links[i].Name, links[i].Label, Ui.Top, new Vector2(0, 180 + i * 76), new Vector2(360, 68), links[i].Action);
+            Ui.Secondary(panel, links[i].Name, links[i].Label, Ui.Top, new Vector2((i - 1) * 122, 346), new Vector2(112, 68), links[i].Action);
 
         var card = Ui.Panel(page, "OtherGameCard", "Try our other game", Ui.BottomRight, new Vector2(-40, -40), new Vector2(380, 170));
         Ui.Primary(card, "MenuUTM", "Harbour Crane", Ui.Bottom, new Vector2(0, -24), new Vector2(320, 68), menu.MenuUTM);

@@ -9,9 +9,12 @@ public static class MainMenuSettings
     public static GameObject Build(GameObject canvas, mainmenu menu, out GameObject nameField)
     {
         var page = Ui.Dialog(canvas, "Settings", "Settings", new Vector2(700, 560), out var panel);
-        Row(panel, 0, "Music", ("MusicOnn", "On", menu.MusicOnn), ("MusicOff", "Off", menu.MusicOff));
-        Row(panel, 1, "Sound", ("SoundOnn", "On", menu.SoundOnn), ("SoundOff", "Off", menu.SoundOff));
-        Row(panel, 2, "Controls", ("Steering", "Wheel", menu.Steering), ("Touch", "Buttons", menu.Touch));
+        var world = canvas.World;
+        Func<bool> audible = () => world.Audio.ListenerVolume > 0;
+        Row(panel, 0, "Music", ("MusicOnn", "On", menu.MusicOnn), ("MusicOff", "Off", menu.MusicOff), audible);
+        Row(panel, 1, "Sound", ("SoundOnn", "On", menu.SoundOnn), ("SoundOff", "Off", menu.SoundOff), audible);
+        Row(panel, 2, "Controls", ("Steering", "Wheel", menu.Steering), ("Touch", "Buttons", menu.Touch),
+            () => ControlSchemeSetting.Of(world).Scheme == ControlScheme.SteeringWheel);
 
         Ui.Label(panel, "NameLabel", "Name", Ui.TopLeft, new Vector2(40, RowY(3)), new Vector2(160, 68), 28f, TextAlign.Left);
         var field = Ui.Element(panel, "NameField", Ui.TopLeft, new Vector2(220, RowY(3)), new Vector2(440, 68));
@@ -28,11 +31,13 @@ public static class MainMenuSettings
     private static float RowY(int row) => 84 + row * 88;
 
     private static void Row(GameObject panel, int row, string title,
-        (string Name, string Label, Action Action) on, (string Name, string Label, Action Action) off)
+        (string Name, string Label, Action Action) on, (string Name, string Label, Action Action) off, Func<bool> onChosen)
     {
         var y = RowY(row);
         Ui.Label(panel, title + "Label", title, Ui.TopLeft, new Vector2(40, y), new Vector2(160, 68), 28f, TextAlign.Left);
-        Ui.Primary(panel, on.Name, on.Label, Ui.TopLeft, new Vector2(220, y), new Vector2(210, 68), on.Action);
-        Ui.Secondary(panel, off.Name, off.Label, Ui.TopLeft, new Vector2(450, y), new Vector2(210, 68), off.Action);
+        var look = panel.AddComponent<ChoiceLook>();
+        look.First = Ui.Primary(panel, on.Name, on.Label, Ui.TopLeft, new Vector2(220, y), new Vector2(210, 68), on.Action);
+        look.Second = Ui.Secondary(panel, off.Name, off.Label, Ui.TopLeft, new Vector2(450, y), new Vector2(210, 68), off.Action);
+        look.FirstChosen = onChosen;
     }
 }

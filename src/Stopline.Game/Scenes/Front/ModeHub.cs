@@ -10,7 +10,7 @@ public static class ModeHub
     {
         ArgumentNullException.ThrowIfNull(selection);
         ArgumentNullException.ThrowIfNull(mode);
-        var title = Ui.Label(hub, "Title", "Choose a mode", Ui.Top, new Vector2(0, 100), new Vector2(600, 60), 48f);
+        var title = Ui.Label(hub, "Title", "Choose a mode", Ui.Top, new Vector2(0, Ui.TopInset + 78), new Vector2(600, 60), 48f);
         title.Bold = true;
 
         Card(hub, 0, "City", "Streets, stops and traffic", "CityMode", () =>
@@ -42,7 +42,7 @@ public static class ModeHub
 
     private static void Card(GameObject hub, int index, string title, string line, string buttonName, Action open)
     {
-        var card = Ui.Panel(hub, title.Replace(" ", "", StringComparison.Ordinal) + "Card", title, Ui.Center, new Vector2((index - 1) * 380, 20), new Vector2(340, 300));
+        var card = Ui.Panel(hub, title.Replace(" ", "", StringComparison.Ordinal) + "Card", title, Ui.Center, new Vector2((index - 1) * 380, 50), new Vector2(340, 300));
         Ui.Picture(card, "Badge", Ui.Top, new Vector2(0, 78), new Vector2(84, 84), Ui.Accent, index switch { 0 => "home", 1 => "arrow-up", _ => "hazard" }, ImageShape.Circle)
             .IconColor = Ui.AccentText;
         Ui.Label(card, "Line", line, Ui.Top, new Vector2(0, 172), new Vector2(300, 36), 22f).Color = Ui.Dim;
