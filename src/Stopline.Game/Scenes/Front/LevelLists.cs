@@ -17,8 +17,10 @@ public sealed record LevelLists(GameObject List, List<GameObject> Buttons)
         ArgumentNullException.ThrowIfNull(selection);
         var rows = (count + Columns - 1) / Columns;
         var width = Columns * ButtonSize.X + (Columns - 1) * Gap + 80;
-        var height = 100 + rows * ButtonSize.Y + (rows - 1) * Gap + 40;
+        var height = 100 + rows * ButtonSize.Y + (rows - 1) * Gap + 76;
         var list = Ui.Panel(page, prefix + "Levels", title, Ui.Center, new Vector2(0, 10), new Vector2(width, height));
+        Ui.Label(list, "Hint", "Finish a level to unlock the next one: 500 coins each", Ui.Bottom, new Vector2(0, -18), new Vector2(width - 80, 30), 22f)
+            .Color = Ui.Dim;
         var buttons = new List<GameObject>(count);
         for (var k = 0; k < count; k++)
         {
