@@ -33,7 +33,6 @@ public sealed partial class PhysicsWorld
     private readonly PhysicsMessages _messages;
     private readonly Action<Rigidbody, Vector3> _push;
     private int _nextSequence;
-    private bool _bodiesChanged;
 
     internal PhysicsWorld(World world)
     {
@@ -52,13 +51,20 @@ public sealed partial class PhysicsWorld
     internal void Register(Rigidbody body)
     {
         _bodies.Add(body);
-        _bodiesChanged = true;
+        Rebind(body);
     }
 
     internal void Unregister(Rigidbody body)
     {
         _bodies.Remove(body);
-        _bodiesChanged = true;
+        Rebind(body);
+    }
+
+    /// <summary>A body came or went: the registered boxes under it now belong to another body, or to none.</summary>
+    private void Rebind(Rigidbody body)
+    {
+        foreach (var box in body.GameObject.GetComponentsInChildren<BoxCollider>(includeInactive: true))
+            if (box.Proxy is { } proxy) Synchronize(proxy);
     }
 
     internal void Register(Collider collider)
@@ -124,12 +130,11 @@ public sealed partial class PhysicsWorld
     /// script that moves boxes and must query them at once calls this first.</summary>
     public void SyncTransforms() => SynchronizeAll();
 
-    /// <summary>Refreshes every box that moved or may have changed body since the last look.</summary>
+    /// <summary>Refreshes every box that moved (or was re-parented) since the last look.</summary>
     private void SynchronizeAll()
     {
         _moved.Clear();
-        _proxies.CollectMoved(_moved, all: _bodiesChanged);
-        _bodiesChanged = false;
+        _proxies.CollectMoved(_moved);
         foreach (var proxy in _moved) Synchronize(proxy);
     }
 

@@ -41,14 +41,9 @@ internal sealed class ProxyRegistry
     /// <summary>Notes the proxy's transform as seen now; call just before reading its placement.</summary>
     public void MarkSeen(ColliderProxy proxy) => _seen[proxy.Index] = proxy.Transform.ChangeCount;
 
-    /// <summary>Appends the proxies whose transform changed since last seen (all of them when <paramref name="all"/>).</summary>
-    public void CollectMoved(List<ColliderProxy> moved, bool all)
+    /// <summary>Appends the proxies whose transform changed since last seen.</summary>
+    public void CollectMoved(List<ColliderProxy> moved)
     {
-        if (all)
-        {
-            moved.AddRange(_proxies);
-            return;
-        }
         var transforms = CollectionsMarshal.AsSpan(_transforms);
         var seen = CollectionsMarshal.AsSpan(_seen);
         for (var i = 0; i < transforms.Length; i++)

@@ -172,6 +172,32 @@ public class TriggerTests
         Assert.Equal(1, world.Log.ErrorCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_box_that_gains_a_body_starts_triggering(bool byReparenting)
+    {
+        var world = new World();
+        var log = new List<string>();
+        PhysicsFixture.Box(world, "zone", Vector3.Zero, new Vector3(4), trigger: true).Record(log);
+        var crate = PhysicsFixture.Box(world, "crate", Vector3.Zero, Vector3.One);
+        crate.Record(log);
+        world.Step(Step);
+        Assert.Empty(log);
+        if (byReparenting)
+        {
+            var bus = new GameObject(world, "bus");
+            bus.AddComponent<Rigidbody>();
+            crate.Transform.SetParent(bus.Transform);
+        }
+        else
+        {
+            crate.GameObject.AddComponent<Rigidbody>();
+        }
+        world.Step(Step);
+        Assert.Equal(["zone:Enter:crate", "crate:Enter:zone"], log);
+    }
+
     [Fact]
     public void Two_static_boxes_never_trigger_each_other()
     {
