@@ -72,9 +72,7 @@ public static class DrivingControlsBuilder
         var marker = UiElements.Image(image.Transform, "Marker", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(28, 28),
             ControlStyle.Accent, ImageShape.Circle);
         marker.RaycastTarget = false;
-        var markerRect = marker.GetComponent<RectTransform>()!;
-        markerRect.Pivot = new Vector2(0.5f, 0.5f);
-        wheel.Marker = markerRect;
+        wheel.Marker = marker.GetComponent<RectTransform>();
         wheel.MarkerRadius = size / 2 - 22;
         controls.Wheel = wheel;
         return layout;
