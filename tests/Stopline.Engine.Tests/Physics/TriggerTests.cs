@@ -143,6 +143,42 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_collider_switched_off_by_an_earlier_message_misses_the_rest_of_the_step()
+    {
+        var world = new World();
+        var log = new List<string>();
+        PhysicsFixture.Box(world, "first", Vector3.Zero, new Vector3(4), trigger: true).Record(log);
+        PhysicsFixture.Box(world, "second", Vector3.Zero, new Vector3(4), trigger: true).Record(log);
+        var body = PhysicsFixture.Body(world, "bus", Vector3.Zero, Vector3.One, Vector3.Zero);
+        body.Record(log);
+        body.GameObject.AddComponent<DisableOwnColliderOnEnter>();
+        world.Run(0.1f, Step);
+        Assert.Equal(["first:Enter:bus", "bus:Enter:first"], log);
+    }
+
+    [Fact]
+    public void Copies_of_a_zone_and_of_a_body_trigger_on_their_own()
+    {
+        var world = new World();
+        var log = new List<string>();
+        var zone = PhysicsFixture.Box(world, "zone", Vector3.Zero, new Vector3(2), trigger: true);
+        zone.Record(log);
+        var body = PhysicsFixture.Body(world, "bus", new Vector3(0, 0, -50), Vector3.One, Vector3.Zero);
+        body.Record(log);
+        world.Step(Step);
+        var zoneCopy = zone.GameObject.Instantiate();
+        zoneCopy.Name = "zone copy";
+        zoneCopy.Transform.Position = new Vector3(10, 0, 0);
+        var busCopy = body.GameObject.Instantiate();
+        busCopy.Name = "bus copy";
+        busCopy.Transform.Position = new Vector3(10, 0, 0);
+        zone.GameObject.Destroy();
+        world.Step(Step);
+        world.Step(Step);
+        Assert.Equal(["zone copy:Enter:bus copy", "bus copy:Enter:zone copy", "zone copy:Stay:bus copy", "bus copy:Stay:zone copy"], log);
+    }
+
+    [Fact]
     public void A_box_on_a_child_reports_to_its_own_object_and_to_the_body_object()
     {
         var world = new World();
@@ -212,6 +248,11 @@ public class TriggerTests
     private sealed class SwitchOffOnEnter : Behaviour
     {
         protected override void OnTriggerEnter(Collider other) => GameObject.SetActive(false);
+    }
+
+    private sealed class DisableOwnColliderOnEnter : Behaviour
+    {
+        protected override void OnTriggerEnter(Collider other) => GetComponent<BoxCollider>()!.Enabled = false;
     }
 
     private sealed class ThrowOnEnter : Behaviour
