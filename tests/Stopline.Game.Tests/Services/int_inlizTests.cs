@@ -1,5 +1,6 @@
 using Stopline.Engine;
 using Stopline.Game;
+using Stopline.Game.Scenes;
 
 namespace Stopline.Game.Tests.Services;
 
@@ -84,5 +85,20 @@ public sealed class int_inlizTests : IDisposable
         world.Run(0.5f, 0.02f);
 
         Assert.Equal(2, DependencyErrors(world));
+    }
+
+    [Fact]
+    public void The_splash_scene_switches_crash_reporting_on()
+    {
+        var world = new World();
+        world.Log.Echo = false;
+        using var reporter = CrashReporter.Install(world, _folder);
+        BuildList.Register(world);
+        world.Scenes.LoadScene(SplashScene.Name);
+
+        StepUntil(world, () => reporter.ReportUncaughtExceptionsAsFatal);
+
+        Assert.True(reporter.ReportUncaughtExceptionsAsFatal);
+        Assert.True(Directory.Exists(reporter.ReportsFolder));
     }
 }

@@ -18,6 +18,7 @@ public static class SplashScene
         MusicTracks.Assign(music.AddComponent<SoundManager>());
 
         new GameObject(world, "Splash").AddComponent<empty>();
+        new GameObject(world, "Services").AddComponent<int_inliz>();
 
         var set = new GameObject(world, "Set");
         Stage.Daylight(world, set);
