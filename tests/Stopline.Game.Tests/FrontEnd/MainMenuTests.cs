@@ -84,6 +84,21 @@ public class MainMenuTests
     }
 
     [Theory]
+    [InlineData("MusicOff", "MusicOnn", "MusicOff")]
+    [InlineData("SoundOnn", "SoundOnn", "SoundOff")]
+    [InlineData("Touch", "Steering", "Touch")]
+    [InlineData("Steering", "Steering", "Touch")]
+    public void SettingsHighlightTheChoiceInForce(string press, string first, string second)
+    {
+        var run = Menu(Consented);
+        run.Click("Setting");
+        run.Click(press);
+        run.Step();
+        Assert.Equal(press == first ? Scenes.Ui.Accent : Scenes.Ui.Quiet, run.Object(first).GetComponent<Image>()!.Color);
+        Assert.Equal(press == second ? Scenes.Ui.Accent : Scenes.Ui.Quiet, run.Object(second).GetComponent<Image>()!.Color);
+    }
+
+    [Theory]
     [InlineData("Steering", "Steering", 0, ControlScheme.SteeringWheel)]
     [InlineData("Touch", "Touch", 1, ControlScheme.TouchButtons)]
     public void ControlButtonsStoreTheirKeyAndSetTheScheme(string press, string key, int stored, ControlScheme scheme)
