@@ -22,7 +22,7 @@ public static class SplashScene
 
         var set = new GameObject(world, "Set");
         Stage.Daylight(world, set);
-        Stage.Camera(set, "Camera", new Vector3(-9, 4.2f, 11), new Vector3(0, 1.4f, 0), 45f);
+        Stage.Camera(set, "Camera", new Vector3(-10, 3.4f, 12), new Vector3(0, 2.3f, 0), 42f);
         Stage.Ground(set, "Ground", Vector3.Zero, new Vector2(80, 80), Color.Hex("#6FA25A"), SurfacePattern.Grass, Color.Hex("#5E8F4B"), new Vector2(20, 20));
         Stage.Block(set, "Stand", new Vector3(0, 0.05f, 0), new Vector3(15, 0.1f, 15), Color.Hex("#3C4048"), MeshShape.Cylinder);
         var turntable = set.CreateChild("Turntable");
@@ -38,7 +38,7 @@ public static class SplashScene
         var typing = tagline.GameObject.AddComponent<AutoTypeText>();
         typing.letterPause = 0.04f;
 
-        var bar = Ui.Panel(canvas, "Progress", "Starting up", Ui.Bottom, new Vector2(0, -60), new Vector2(640, 130));
+        var bar = Ui.Panel(canvas, "Progress", "Starting up", Ui.Bottom, new Vector2(0, -28), new Vector2(640, 124));
         Ui.Picture(bar, "Track", Ui.Bottom, new Vector2(0, -28), new Vector2(560, 26), Ui.Quiet);
         var fill = Ui.Picture(bar, "Fill", Ui.Bottom, new Vector2(0, -28), new Vector2(560, 26), Ui.Accent);
         fill.FillMethod = FillMethod.Horizontal;
