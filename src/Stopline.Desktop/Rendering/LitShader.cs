@@ -16,12 +16,14 @@ internal sealed class LitShader : IDisposable
         in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec4 uvTransform;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColour;
+        uniform vec3 ambientColour;
         out vec3 fragPosition;
-        out vec3 fragNormal;
         out vec2 fragUv;
         flat out vec3 fragBase;
         flat out vec3 fragPattern;
-        flat out float fragEmissive;
+        flat out vec3 fragLight;
         flat out float fragAlpha;
 
         vec3 unpackColour(float code) {
@@ -33,7 +35,7 @@ internal sealed class LitShader : IDisposable
             mat4 model = instanceTransform;
             fragBase = unpackColour(model[0][3]);
             fragPattern = unpackColour(model[1][3]);
-            fragEmissive = model[2][3];
+            float emissive = model[2][3];
             fragAlpha = model[3][3];
             model[0][3] = 0.0;
             model[1][3] = 0.0;
@@ -41,9 +43,12 @@ internal sealed class LitShader : IDisposable
             model[3][3] = 1.0;
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            // The cofactor matrix turns normals like the inverse transpose, up to a scale the fragment removes.
+            // The cofactor matrix turns normals like the inverse transpose, up to a scale that normalising removes.
+            // Faces are flat and the light directional, so lighting a vertex lights its whole face.
             mat3 m = mat3(model);
-            fragNormal = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])) * vertexNormal;
+            vec3 n = normalize(mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])) * vertexNormal);
+            float diffuse = max(dot(n, -lightDirection), 0.0);
+            fragLight = emissive > 0.5 ? vec3(1.0) : ambientColour * (0.8 + 0.2 * n.y) + lightColour * diffuse;
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             gl_Position = mvp * world;
         }
@@ -52,29 +57,21 @@ internal sealed class LitShader : IDisposable
     private const string Fragment = """
         #version 330
         in vec3 fragPosition;
-        in vec3 fragNormal;
         in vec2 fragUv;
         flat in vec3 fragBase;
         flat in vec3 fragPattern;
-        flat in float fragEmissive;
+        flat in vec3 fragLight;
         flat in float fragAlpha;
         uniform sampler2D texture0;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColour;
-        uniform vec3 ambientColour;
+        uniform float patterned;
         uniform vec3 cameraPosition;
         uniform vec3 fogColour;
         uniform vec2 fogRange;
-        uniform float patterned;
         out vec4 finalColor;
 
         void main() {
             float mask = patterned > 0.5 ? texture(texture0, fragUv).r : 0.0;
-            vec3 albedo = mix(fragBase, fragPattern, mask);
-            vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, -lightDirection), 0.0);
-            vec3 ambient = ambientColour * (0.8 + 0.2 * n.y);
-            vec3 lit = fragEmissive > 0.5 ? albedo : albedo * (ambient + lightColour * diffuse);
+            vec3 lit = mix(fragBase, fragPattern, mask) * fragLight;
             float fog = smoothstep(fogRange.x, fogRange.y, distance(fragPosition, cameraPosition));
             finalColor = vec4(mix(lit, fogColour, fog), fragAlpha);
         }
