@@ -21,14 +21,6 @@ internal readonly record struct OrientedBox(Vector3 Center, Vector3 AxisX, Vecto
 
     public OrientedBox Translated(Vector3 delta) => this with { Center = Center + delta };
 
-    public bool Contains(Vector3 point)
-    {
-        var d = point - Center;
-        return MathF.Abs(Vector3.Dot(d, AxisX)) <= Half.X &&
-               MathF.Abs(Vector3.Dot(d, AxisY)) <= Half.Y &&
-               MathF.Abs(Vector3.Dot(d, AxisZ)) <= Half.Z;
-    }
-
     /// <summary>The radius of this box projected on a unit axis.</summary>
     private float Radius(Vector3 axis) =>
         MathF.Abs(Vector3.Dot(AxisX, axis)) * Half.X +

@@ -14,12 +14,11 @@ internal sealed class StaticGrid(float cellSize)
     private readonly List<ColliderProxy> _large = [];
     private readonly float _inverseCell = 1f / cellSize;
     private int _stamp;
+
+    /// <summary>Bounds of every box ever filed (it only grows), to clip long rays.</summary>
     private Aabb _extent = new(new Vector3(float.MaxValue), new Vector3(float.MinValue));
 
     public float CellSize { get; } = cellSize;
-
-    /// <summary>Bounds of every box ever filed (it only grows), to clip long rays.</summary>
-    public Aabb Extent => _extent;
 
     public void Add(ColliderProxy proxy)
     {
