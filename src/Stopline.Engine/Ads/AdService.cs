@@ -21,15 +21,14 @@ public sealed class AdService
     private readonly World _world;
     private readonly List<AdCall> _calls = [];
     private readonly AdLayer _layer;
+    private readonly FullScreenAd _interstitial = new();
+    private readonly FullScreenAd _rewarded = new();
     private double _now;
-    private double? _interstitialReadyAt;
-    private double? _rewardedReadyAt;
-    private double _overlayShownAt;
 
     private AdService(World world)
     {
         _world = world;
-        _rewardedReadyAt = LoadSeconds;
+        _rewarded.Load(_now);
         _layer = AdLayer.Create(world, this);
     }
 
@@ -49,17 +48,17 @@ public sealed class AdService
 
     public bool BottomLeftBannerShown { get; private set; }
 
-    public bool InterstitialReady => _interstitialReadyAt is { } t && _now >= t;
+    public bool InterstitialReady => _interstitial.IsReady(_now);
 
-    public bool RewardedVideoReady => _rewardedReadyAt is { } t && _now >= t;
+    public bool RewardedVideoReady => _rewarded.IsReady(_now);
 
-    public bool InterstitialShowing { get; private set; }
+    public bool InterstitialShowing => _interstitial.Showing;
 
-    public bool RewardedVideoShowing { get; private set; }
+    public bool RewardedVideoShowing => _rewarded.Showing;
 
     /// <summary>Real seconds left before the open interstitial can be closed, or before the video pays out.</summary>
     public float OverlaySecondsLeft =>
-        InterstitialShowing ? Remaining(CloseDelaySeconds) : RewardedVideoShowing ? Remaining(RewardedSeconds) : 0;
+        InterstitialShowing ? Remaining(_interstitial, CloseDelaySeconds) : RewardedVideoShowing ? Remaining(_rewarded, RewardedSeconds) : 0;
 
     public void ShowAdaptiveBannerTop()
     {
@@ -94,16 +93,7 @@ public sealed class AdService
     public void ShowInterstitial()
     {
         Record(nameof(ShowInterstitial));
-        if (InterstitialReady && !OverlayShowing)
-        {
-            _interstitialReadyAt = null;
-            InterstitialShowing = true;
-            _overlayShownAt = _now;
-        }
-        else
-        {
-            _interstitialReadyAt ??= _now + LoadSeconds;
-        }
+        _interstitial.Request(_now, !RewardedVideoShowing);
         Refresh();
     }
 
@@ -111,43 +101,30 @@ public sealed class AdService
     public void ShowRewardedVideo()
     {
         Record(nameof(ShowRewardedVideo));
-        if (RewardedVideoReady && !OverlayShowing)
-        {
-            _rewardedReadyAt = null;
-            RewardedVideoShowing = true;
-            _overlayShownAt = _now;
-        }
-        else
-        {
-            _rewardedReadyAt ??= _now + LoadSeconds;
-        }
+        _rewarded.Request(_now, !InterstitialShowing);
         Refresh();
     }
 
     /// <summary>Closes the open interstitial once its close button is offered; false before that.</summary>
     public bool CloseInterstitial()
     {
-        if (!InterstitialShowing || _now - _overlayShownAt < CloseDelaySeconds) return false;
-        InterstitialShowing = false;
-        _interstitialReadyAt = _now + LoadSeconds;
+        if (!InterstitialShowing || _now - _interstitial.ShownAt < CloseDelaySeconds) return false;
+        _interstitial.Close(_now);
         Refresh();
         return true;
     }
-
-    private bool OverlayShowing => InterstitialShowing || RewardedVideoShowing;
 
     /// <summary>Advances the network's clock by a frame of real time.</summary>
     internal void Tick(float realSeconds)
     {
         _now += realSeconds;
-        if (RewardedVideoShowing && _now - _overlayShownAt >= RewardedSeconds) FinishRewardedVideo();
+        if (RewardedVideoShowing && _now - _rewarded.ShownAt >= RewardedSeconds) FinishRewardedVideo();
         _layer.Show(this);
     }
 
     private void FinishRewardedVideo()
     {
-        RewardedVideoShowing = false;
-        _rewardedReadyAt = _now + LoadSeconds;
+        _rewarded.Close(_now);
         try
         {
             RewardHandler?.Invoke();
@@ -158,12 +135,9 @@ public sealed class AdService
         }
     }
 
-    private float Remaining(float seconds) => (float)Math.Max(0, seconds - (_now - _overlayShownAt));
+    private float Remaining(FullScreenAd ad, float seconds) => (float)Math.Max(0, seconds - (_now - ad.ShownAt));
 
-    private void Record(string operation)
-    {
-        _calls.Add(new AdCall(operation, _now));
-    }
+    private void Record(string operation) => _calls.Add(new AdCall(operation, _now));
 
     private void Refresh() => _layer.Show(this);
 }
