@@ -1,0 +1,8 @@
+namespace Stopline.Game.Scenes;
+
+/// <summary>One level as the scene lays it out: what its instruction panel tells the player and the route it drives,
+/// from its start marker (the first point, facing the second) to its finish.</summary>
+public sealed record LevelLayout(string Instruction, params RoutePoint[] Route)
+{
+    public RoutePath Path { get; } = new(Route);
+}

@@ -1,0 +1,31 @@
+using static Stopline.Game.Scenes.RoutePoint;
+
+namespace Stopline.Game.Scenes;
+
+/// <summary>The offroad levels (mode 1) on the tracks of the country, by level index.</summary>
+public static class OffroadLevels
+{
+    public static IReadOnlyList<LevelLayout> All { get; } =
+    [
+        new("Leave the city terminal, follow the dirt road into the country and drop the passengers at the first village.",
+            City(4.6f, 1), City(5, 1), City(5, 2), Track(0, 0), Track(0, 1), Track(0, 2), Track(0, 3)),
+        new("Climb the hill track to the northern village. Mind the oncoming traffic.",
+            Track(1, 0), Track(1, 1), Track(1, 2), Track(1, 3), Track(1, 4)),
+        new("Follow the river track, ford the river and bring the passengers to the eastern village.",
+            Track(2, 0), Track(2, 1), Track(2, 2), Track(2, 3), Track(2, 4), Track(2, 5)),
+        new("Take the mountain track past the stone slope. Watch out for falling rocks!",
+            Track(3, 0), Track(3, 1), Track(3, 2), Track(3, 3), Track(3, 4)),
+        new("Drive the workers along the ridge from the northern village to the eastern village.",
+            Track(4, 0), Track(4, 1), Track(4, 2), Track(4, 3), Track(4, 4)),
+        new("Bring the workers back across the river to the first village.",
+            Track(2, 5), Track(2, 4), Track(2, 3), Track(2, 2), Track(2, 1), Track(2, 0)),
+        new("Heavy load: top speed 45 km/h. Stop at the halfway village, then reach the mountain village.",
+            Track(1, 4), Track(1, 3), Track(1, 2), Track(1, 1), Track(1, 0), Track(2, 1), Track(3, 1), Track(3, 2), Track(3, 3), Track(3, 4)),
+        new("Narrow tracks: top speed 30 km/h. Serve the stop on the way and reach the finish.",
+            Track(3, 4), Track(3, 3), Track(3, 2), Track(3, 1), Track(2, 1), Track(2, 2), Track(2, 3), Track(2, 4), Track(2, 5)),
+        new("Top speed 30 km/h. Pick up the villagers at both stops and drive them home.",
+            Track(2, 5), Track(4, 4), Track(4, 3), Track(4, 2), Track(4, 1), Track(4, 0)),
+        new("The long round: top speed 30 km/h. Serve every stop between the villages.",
+            Track(4, 0), Track(1, 3), Track(1, 2), Track(1, 1), Track(1, 0), Track(2, 1), Track(2, 2), Track(2, 3), Track(2, 4), Track(2, 5)),
+    ];
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes;
+
+/// <summary>The offroad template: a height-field terrain with dirt tracks, the river, the rocky ridge with its stone
+/// slope, four villages, pines, rocks and fences. Levels copy it at start.</summary>
+internal static class OffroadMap
+{
+    private const float TrackPiece = 8f;
+
+    /// <summary>Shared by every build: the heights depend on nothing but the land's shape.</summary>
+    private static readonly Lazy<HeightField> Field = new(() => new HeightField(OffroadLand.Resolution, OffroadLand.Size, OffroadLand.Size,
+        (x, z) => OffroadLand.Height(x + OffroadLand.Origin.X, z + OffroadLand.Origin.Y)));
+
+    public static GameObject Build(GameObject templates)
+    {
+        var map = Shapes.Group(templates, "offroad");
+        var terrain = map.CreateChild("Terrain").AddComponent<MeshRenderer>();
+        terrain.Shape = MeshShape.Terrain;
+        terrain.HeightField = Field.Value;
+        terrain.Color = Palette.Grass;
+        terrain.Patterned(SurfacePattern.Grass, Palette.GrassDark, new Vector2(60, 60));
+        terrain.Transform.LocalPosition = new Vector3(OffroadLand.Origin.X, 0, OffroadLand.Origin.Y);
+        Tracks(map);
+        RiverWater(map);
+        Ridge(map);
+        for (var i = 0; i < OffroadLand.Villages.Length; i++) Village(map, OffroadLand.Villages[i], i);
+        Woods(map);
+        return map;
+    }
+
+    public static Vector3 Ground(Vector2 p) => new(p.X, OffroadLand.Height(p.X, p.Y), p.Y);
+
+    private static void Tracks(GameObject map)
+    {
+        var tracks = Shapes.Group(map, "Tracks");
+        foreach (var line in OffroadLand.Tracks)
+            for (var i = 0; i + 1 < line.Length; i++)
+            {
+                var a = line[i];
+                var b = line[i + 1];
+                var pieces = (int)MathF.Ceiling(Vector2.Distance(a, b) / TrackPiece);
+                for (var k = 0; k < pieces; k++)
+                    Piece(tracks, Vector2.Lerp(a, b, (float)k / pieces), Vector2.Lerp(a, b, (float)(k + 1) / pieces));
+            }
+    }
+
+    private static void Piece(GameObject parent, Vector2 from, Vector2 to)
+    {
+        var a = Ground(from);
+        var b = Ground(to);
+        var along = b - a;
+        var flat = new Vector2(along.X, along.Z).Length();
+        var yaw = MathF.Atan2(along.X, along.Z) * 180 / MathF.PI;
+        var pitch = -MathF.Atan2(along.Y, flat) * 180 / MathF.PI;
+        var piece = Shapes.Box(parent, "Track", Palette.Dirt, (a + b) / 2 + new Vector3(0, 0.06f, 0),
+            new Vector3(OffroadLand.TrackWidth, 0.2f, along.Length() + 1.2f));
+        piece.Transform.LocalRotation = MathX.Euler(pitch, yaw, 0);
+        piece.Patterned(SurfacePattern.Dirt, Palette.DirtDark, new Vector2(2, along.Length() / 4));
+    }
+
+    private static void RiverWater(GameObject map)
+    {
+        var river = OffroadLand.River;
+        for (var i = 0; i + 1 < river.Length; i++)
+        {
+            var a = river[i];
+            var b = river[i + 1];
+            var mid = (a + b) / 2;
+            var length = Vector2.Distance(a, b) + OffroadLand.RiverWidth;
+            var yaw = MathF.Atan2(b.X - a.X, b.Y - a.Y) * 180 / MathF.PI;
+            Shapes.Plane(map, "River", Palette.Water, new Vector3(mid.X, OffroadLand.WaterLevel, mid.Y),
+                    new Vector2(OffroadLand.RiverWidth + 6, length), yaw)
+                .Patterned(SurfacePattern.Water, Palette.WaterLight, new Vector2(3, length / 8));
+        }
+    }
+
+    /// <summary>The stone slope: tilted rock faces and boulders on the ridge above the mountain track.</summary>
+    private static void Ridge(GameObject map)
+    {
+        var ridge = Shapes.Group(map, "Ridge");
+        var centre = OffroadLand.Ridge;
+        for (var i = 0; i < 6; i++)
+        {
+            var angle = (200 + i * 28) * MathF.PI / 180;
+            var p = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 34;
+            var face = Shapes.Box(ridge, "Face", i % 2 == 0 ? Palette.Rock : Palette.RockDark, Ground(p) + new Vector3(0, 4, 0),
+                new Vector3(16, 10, 3));
+            face.Transform.LocalRotation = MathX.Euler(-38, 90 - angle * 180 / MathF.PI, 0);
+            face.Patterned(SurfacePattern.Bricks, Palette.RockDark, new Vector2(3, 2));
+        }
+        for (var i = 0; i < 14; i++)
+        {
+            var angle = i * 51f * MathF.PI / 180;
+            var p = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (12 + (i % 4) * 9);
+            Props.Rock(ridge, Ground(p), 1.5f + (i % 3), i * 37);
+        }
+    }
+
+    private static void Village(GameObject map, Vector2 centre, int index)
+    {
+        var village = Shapes.Group(map, $"Village{index}");
+        for (var i = 0; i < 5; i++)
+        {
+            var angle = (i * 72 + index * 20) * MathF.PI / 180;
+            var p = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 20;
+            var facing = MathF.Atan2(centre.X - p.X, centre.Y - p.Y) * 180 / MathF.PI + 180;
+            Props.Cottage(village, Ground(p), facing, i + index);
+        }
+        Props.Fence(village, Ground(centre + new Vector2(-12, -30)), 0, 24);
+        Props.Fence(village, Ground(centre + new Vector2(14, -30)), 90, 16);
+        Props.Tree(village, Ground(centre + new Vector2(4, 6)), 1.3f);
+    }
+
+    /// <summary>Pines and rocks scattered off the tracks.</summary>
+    private static void Woods(GameObject map)
+    {
+        var woods = Shapes.Group(map, "Woods");
+        for (var i = 0; i < 90; i++)
+        {
+            var p = OffroadLand.Origin + new Vector2(37 + (i * 151 % 560), 23 + (i * 97 % 560));
+            if (OffroadLand.DistanceTo(OffroadLand.Tracks, p) < 16 || OffroadLand.DistanceTo(OffroadLand.River, p) < 14) continue;
+            if (i % 5 == 0) Props.Rock(woods, Ground(p), 1.2f + (i % 3) * 0.6f, i * 23);
+            else Props.Pine(woods, Ground(p), 0.9f + (i % 4) * 0.2f);
+        }
+    }
+}
