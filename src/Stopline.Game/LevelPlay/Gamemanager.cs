@@ -98,6 +98,12 @@ public partial class Gamemanager : Behaviour
     public List<GameObject> mode2_Traffic = [];
     public List<GameObject> drop_Pos = [];
     public List<GameObject> offroad_Drop_Pos = [];
+    public List<Animator> man = [];
+    public List<Animator> doors = [];
+    public List<Animator> bus = [];
+    public List<Animator> girl = [];
+    public List<Animator> L7girls = [];
+    public List<Animator> m3_Signal = [];
     public AudioSource doorsound = null!;
     public AudioSource waitsound = null!;
     public AudioSource brake1 = null!;

@@ -13,7 +13,7 @@ internal static class OffroadMap
     private static readonly Lazy<HeightField> Field = new(() => new HeightField(OffroadLand.Resolution, OffroadLand.Size, OffroadLand.Size,
         (x, z) => OffroadLand.Height(x + OffroadLand.Origin.X, z + OffroadLand.Origin.Y)));
 
-    public static GameObject Build(GameObject templates)
+    public static GameObject Build(GameObject templates, out MeshRenderer ground)
     {
         var map = Shapes.Group(templates, "offroad");
         var terrain = map.CreateChild("Terrain").AddComponent<MeshRenderer>();
@@ -22,6 +22,7 @@ internal static class OffroadMap
         terrain.Color = Palette.Grass;
         terrain.Patterned(SurfacePattern.Grass, Palette.GrassDark, new Vector2(60, 60));
         terrain.Transform.LocalPosition = new Vector3(OffroadLand.Origin.X, 0, OffroadLand.Origin.Y);
+        ground = terrain;
         Tracks(map);
         RiverWater(map);
         Ridge(map);

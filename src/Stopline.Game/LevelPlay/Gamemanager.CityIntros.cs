@@ -1,0 +1,93 @@
+using System.Collections;
+using Stopline.Engine;
+
+namespace Stopline.Game;
+
+public partial class Gamemanager
+{
+    /// <summary>The city level-0 intro: a passenger walks to the waiting bus at the terminal and boards it.</summary>
+    public IEnumerator Passenger()
+    {
+        yield return Wait.Seconds(4f);
+        fadepanel[0].SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        VehicleShot(0, 0, 0, on: false);
+        cam[1].SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        fadepanel[0].SetActive(false);
+        yield return Wait.Seconds(3f);
+        fadepanel[0].SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        cam[1].SetActive(false);
+        cam[2].SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        fadepanel[0].SetActive(false);
+        yield return Wait.Seconds(6f);
+        man[0].Enabled = false;
+        yield return Wait.Seconds(1.5f);
+        doorsound.Play();
+        doors[0].SetBool("door", true);
+        skip_btn.SetActive(true);
+        yield return Wait.Seconds(2f);
+        Passenger0.SetActive(true);
+        yield return Wait.Seconds(3f);
+        doorsound.Play();
+        doors[0].SetBool("door", false);
+        doors[0].SetBool("door1", true);
+        yield return Wait.Seconds(2f);
+        cam[2].SetActive(false);
+        cam[3].SetActive(true);
+        StartCoroutine(Delay101());
+        yield return Wait.Seconds(10f);
+        Passenger1.SetActive(true);
+        Passenger0.SetActive(false);
+        skip_btn.SetActive(false);
+        instpanel[0].SetActive(true);
+    }
+
+    /// <summary>Hands the last intro shot back to the chase camera.</summary>
+    public IEnumerator Delay101()
+    {
+        yield return Wait.Seconds(11f);
+        cam[3].SetActive(false);
+        chaseCamera.SetActive(true);
+    }
+
+    /// <summary>The city level-7 intro: shots of the bus at its first stop while the doors open and close.</summary>
+    public IEnumerator L8Delay()
+    {
+        yield return Wait.Seconds(3f);
+        fadepanel[0].SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        SwapShot((8, 9), (1, 6), (1, 6));
+        yield return Wait.Seconds(0.5f);
+        fadepanel[0].SetActive(false);
+        yield return Wait.Seconds(2f);
+        fadepanel[0].SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        SwapShot((9, 10), (6, 7), (6, 7));
+        yield return Wait.Seconds(0.5f);
+        doorsound.Play();
+        SetActiveVehicleDoors("door", true);
+        fadepanel[0].SetActive(false);
+        yield return Wait.Seconds(8f);
+        fadepanel[0].SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        VehicleShot(10, 7, 7, on: false);
+        chaseCamera.SetActive(true);
+        playerman[2].SetActive(false);
+        PlayerVehicle?.Transform.GetChild(7).GameObject.SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        doorsound.Play();
+        SetActiveVehicleDoors("door", false);
+        fadepanel[0].SetActive(false);
+        instpanel[7].SetActive(true);
+    }
+
+    /// <summary>Sets a door flag of every active vehicle k on <c>doors</c>[k + 1].</summary>
+    private void SetActiveVehicleDoors(string flag, bool value)
+    {
+        for (var k = 0; k < 3; k++)
+            if (player[k].ActiveInHierarchy) doors[k + 1].SetBool(flag, value);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Collections;
+using System.Globalization;
+using Stopline.Engine;
+
+namespace Stopline.Game;
+
+public partial class Gamemanager
+{
+    /// <summary>Drag that holds a failed vehicle.</summary>
+    private const float FailedDrag = 10f;
+
+    /// <summary>Completes the level: pays, then shows the completion panel and unlocks the next level.</summary>
+    public void Comp() => StartCoroutine(Delayforcmp());
+
+    public IEnumerator Delayforcmp()
+    {
+        totalCoins.Value = StoredState.Reward.ToString(CultureInfo.InvariantCulture);
+        World.Settings.AddCoins(StoredState.Reward);
+        yield return Wait.Seconds(2f);
+        complete.SetActive(true);
+        var levelNo = LevelSelection.LevelNo;
+        var mode = World.Settings.Mode();
+        // Mode 2 keeps its progress through its own finish.
+        if (mode is 0 or 1) World.Settings.CompleteLevel(mode, levelNo);
+    }
+
+    /// <summary>Fails the level: the vehicle is held hard and the failure panel shows.</summary>
+    public void Fail0()
+    {
+        SetDrag(FailedDrag);
+        fail.SetActive(true);
+    }
+
+    /// <summary>Ends the city level-0 intro early.</summary>
+    public void Skip()
+    {
+        StopAllCoroutines();
+        for (var i = 0; i <= 3; i++) cam[i].SetActive(false);
+        bus[2].Enabled = false;
+        buss[0].SetActive(false);
+        buss[1].SetActive(true);
+        chaseCamera.SetActive(true);
+        Passenger1.SetActive(true);
+        fadepanel[0].SetActive(false);
+        instpanel[0].SetActive(true);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes;
+
+/// <summary>
+/// The bus terminal on the south side of its block, where city level 0 and offroad level 0 start: a platform under
+/// a long canopy, a station building, benches and the bay markings. Buses in the bays face west along the street.
+/// </summary>
+internal static class Terminal
+{
+    /// <summary>Where the player's bus stands at the start of city level 0 (in the lane beside the platform).</summary>
+    public static Vector3 BayStart => CityLevels.All[0].Path.PositionAt(0);
+
+    /// <summary>The bay ahead of the player's bus, where the bus of the level-0 intro waits, facing west.</summary>
+    public static Vector3 IntroBay => BayStart + new Vector3(-22, 0, 0);
+
+    /// <summary>The station door, where the intro's passenger sets out.</summary>
+    public static Vector3 StationDoor => BayStart + new Vector3(-8, 0.18f, 17);
+
+    /// <summary>The level-0 intro shots (position, aim): the terminal from across the street, the waiting bus's
+    /// door, and the bays from the platform's west end.</summary>
+    public static readonly (Vector3 Position, Vector3 Look)[] IntroShots =
+    [
+        (BayStart + new Vector3(-46, 7, -12), BayStart + new Vector3(-14, 1, 8)),
+        (IntroBay + new Vector3(-12, 2.2f, 9), IntroBay + new Vector3(-3, 1.4f, 2)),
+        (BayStart + new Vector3(-52, 3.5f, 6), BayStart + new Vector3(-12, 1.6f, 0)),
+    ];
+
+    private static readonly Color Canopy = Color.Hex("#E9E4DA");
+    private static readonly Color Pillar = Color.Hex("#5E646C");
+    private static readonly Color Station = Color.Hex("#D7B98E");
+
+    public static GameObject Build(GameSceneContext context)
+    {
+        var terminal = new GameObject(context.World, "Terminal");
+        terminal.SetActive(false);
+        var platformZ = BayStart.Z + 6.5f;
+        var centreX = BayStart.X - 12;
+        Shapes.Box(terminal, "Platform", Palette.Concrete, new Vector3(centreX, 0.22f, platformZ), new Vector3(46, 0.1f, 6))
+            .Patterned(SurfacePattern.Checker, Palette.PavementJoint, new Vector2(23, 3));
+        Shapes.Box(terminal, "PlatformEdge", Color.Hex("#F5B921"), new Vector3(centreX, 0.28f, platformZ - 2.9f), new Vector3(46, 0.02f, 0.3f));
+        Shapes.Box(terminal, "Canopy", Canopy, new Vector3(centreX, 4.6f, platformZ), new Vector3(48, 0.35f, 8));
+        Shapes.Box(terminal, "CanopyEdge", Color.Hex("#1F7FC4"), new Vector3(centreX, 4.3f, platformZ - 4), new Vector3(48, 0.5f, 0.2f));
+        for (var i = 0; i < 7; i++)
+            Shapes.Cylinder(terminal, "Pillar", Pillar, new Vector3(centreX - 22 + i * 7.3f, 2.4f, platformZ + 2), new Vector3(0.35f, 4.4f, 0.35f));
+        var station = new Vector3(StationDoor.X, 0, StationDoor.Z + 6);
+        Shapes.Box(terminal, "Station", Station, station + new Vector3(0, 3.2f, 0), new Vector3(22, 6, 12))
+            .Patterned(SurfacePattern.Windows, Palette.Glass, new Vector2(6, 2));
+        Shapes.Box(terminal, "StationRoof", Color.Hex("#8A4A34"), station + new Vector3(0, 6.4f, 0), new Vector3(23, 0.5f, 13));
+        Shapes.Box(terminal, "Sign", Color.Hex("#1F7FC4"), station + new Vector3(0, 5.4f, -6.05f), new Vector3(9, 1.2f, 0.1f)).Glowing();
+        for (var i = 0; i < 3; i++)
+            Props.Bench(terminal, new Vector3(centreX - 14 + i * 12, 0.27f, platformZ + 1.5f), 180);
+        foreach (var x in new[] { IntroBay.X, BayStart.X, BayStart.X - 44 })
+            Shapes.Plane(terminal, "Bay", Palette.Asphalt, new Vector3(x, 0.035f, BayStart.Z), new Vector2(14, 3.6f))
+                .Patterned(SurfacePattern.Stripes, Color.Hex("#F5B921"), new Vector2(1, 5));
+        return terminal;
+    }
+}

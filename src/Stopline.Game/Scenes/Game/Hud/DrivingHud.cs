@@ -1,0 +1,37 @@
+using System.Numerics;
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes;
+
+/// <summary>
+/// The driving controls <c>UI101</c>: the on-screen pedals, steering and indicators of the vehicle package with three
+/// horns and a hold brake added, plus the engine-start button of the road-works intros.
+/// </summary>
+internal static class DrivingHud
+{
+    public static void Build(GameSceneContext context, GameObject canvas)
+    {
+        var m = context.Manager;
+        var controls = DrivingControlsBuilder.Build(canvas.Transform, context.ChosenController, "UI101");
+        var panel = controls.GameObject;
+        m.UI101 = panel;
+        var horn = panel.Transform.Find("Horn")!.GameObject.GetComponent<Button>()!;
+        HoldActions.On(horn, m.Horn_play, m.Horn_Stop);
+        HoldActions.On(Small(panel, "Horn2Button", "horn", new Vector2(-62, -280)), m.Horn_play1, m.Horn_Stop1);
+        HoldActions.On(Small(panel, "Horn3Button", "horn", new Vector2(-150, -280)), m.Horn_play2, m.Horn_Stop2);
+        var brake = Ui.Round(panel, "HandBrakeButton", "handbrake", Ui.BottomRight, new Vector2(-214, -188), ControlsSize, () => { }, Ui.Danger);
+        brake.GameObject.AddComponent<ControlBinding>().Action = ControlActions.Handbrake;
+        brake.GameObject.GetComponent<ControlBinding>()!.Hold = true;
+        HoldActions.On(brake, m.Break_play, m.Break_Stop);
+
+        var key = Ui.Primary(canvas, "EngineKeyButton", "START ENGINE", Ui.Bottom, new Vector2(0, -150), new Vector2(320, 80), m.Engine_Start);
+        key.AddListener(() => key.GameObject.SetActive(false));
+        key.GameObject.SetActive(false);
+        m.engine_Key = key.GameObject;
+    }
+
+    private const float ControlsSize = 76;
+
+    private static Button Small(GameObject panel, string name, string icon, Vector2 position) =>
+        Ui.Round(panel, name, icon, Ui.BottomRight, position, ControlsSize, () => { }, Ui.Quiet);
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes;
+
+/// <summary>The pop-ups the road rules and stops show: penalty and bonus, good job, checkpoint, wrong way, yield,
+/// stop signal, speed limit, the signal-lights hint, the finish image and the blinking indicator hint of level 0.
+/// All start hidden; the penalty and bonus fade away by themselves.</summary>
+internal static class Feedback
+{
+    private static readonly Color Good = Color.Hex("#3FA34D");
+    private static readonly Color Warning = Color.Hex("#D9503F");
+    private static readonly Color Amber = Color.Hex("#FF9A1F");
+
+    public static void Build(GameSceneContext context, GameObject canvas)
+    {
+        var m = context.Manager;
+        m.deeduction = Pop(canvas, "Penalty", "-100", Warning, new Vector2(-170, 150), fades: true);
+        m.additttion = Pop(canvas, "Bonus", "+100", Good, new Vector2(170, 150), fades: true);
+        m.good_Joob = Banner(canvas, "GoodJob", "GOOD JOB!", Good, "star");
+        m.green_pnl = Banner(canvas, "Checkpoint", "CHECKPOINT", Good, "check");
+        m.wrong_img = Banner(canvas, "WrongWay", "WRONG WAY!", Warning, "no-entry");
+        m.yield_img = Banner(canvas, "GiveWay", "GIVE WAY", Warning, "yield");
+        m.m3_signal = Banner(canvas, "StopSignal", "STOP - WAIT FOR GREEN", Warning, "traffic-light");
+        m.l3_Signall = Banner(canvas, "SignalAhead", "SIGNAL AHEAD", Amber, "traffic-light");
+        m.speed_Limit = Banner(canvas, "SpeedLimit", "SLOW DOWN! LIMIT 80", Warning, "speed");
+        m.image1 = Banner(canvas, "SignalHint", "OBEY THE TRAFFIC LIGHTS", Amber, "traffic-light");
+        m.completeimg = Banner(canvas, "FinishImage", "FINISH!", Ui.Accent, "flag");
+        m.arrow0 = Pop(canvas, "StopArrow", "STOP HERE", Amber, new Vector2(0, 150), fades: false);
+        m.indicator = Indicator(canvas);
+    }
+
+    /// <summary>A banner near the top of the screen with an icon and a message.</summary>
+    private static GameObject Banner(GameObject canvas, string name, string message, Color color, string icon)
+    {
+        var banner = Ui.Element(canvas, name, Ui.Top, new Vector2(0, 330), new Vector2(520, 76));
+        banner.SetActive(false);
+        var image = banner.AddComponent<Image>();
+        image.Color = color.WithAlpha(0.92f);
+        image.RaycastTarget = false;
+        Ui.Picture(banner, "Icon", Ui.Left, new Vector2(14, 0), new Vector2(52, 52), Color.White.WithAlpha(0.2f), icon, ImageShape.Circle);
+        var text = Ui.Label(banner, "Message", message, Ui.Center, new Vector2(26, 0), new Vector2(420, 50), 32);
+        text.Bold = true;
+        return banner;
+    }
+
+    private static GameObject Pop(GameObject canvas, string name, string value, Color color, Vector2 position, bool fades)
+    {
+        var pop = Ui.Element(canvas, name, Ui.Top, position, new Vector2(240, 72));
+        pop.SetActive(false);
+        var image = pop.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = false;
+        Ui.Label(pop, "Value", value, Ui.Center, Vector2.Zero, new Vector2(220, 60), 40).Bold = true;
+        if (fades) pop.AddComponent<PopUpFade>();
+        return pop;
+    }
+
+    /// <summary>The hint that blinks over the right indicator button of the driving controls.</summary>
+    private static GameObject Indicator(GameObject canvas)
+    {
+        var hint = Ui.Element(canvas, "IndicatorHint", Ui.Bottom, new Vector2(96, -130), new Vector2(260, 60));
+        hint.SetActive(false);
+        var image = hint.AddComponent<Image>();
+        image.Color = Amber;
+        image.Icon = "indicator-right";
+        image.RaycastTarget = false;
+        Ui.Label(hint, "Text", "SIGNAL RIGHT", Ui.Center, new Vector2(0, 0), new Vector2(240, 44), 26).Bold = true;
+        return hint;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+using System.Numerics;
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes;
+
+/// <summary>The top of the HUD: the level badge and coin balance on the left; pause, time controls and the intro's
+/// skip button on the right.</summary>
+internal static class TopBar
+{
+    public static void Build(GameSceneContext context, GameObject canvas)
+    {
+        var m = context.Manager;
+        m.LevelNO.Add(HudStyle.LevelBadge(canvas, "LevelBadge", Ui.TopLeft, new Vector2(24, 20)));
+
+        var purse = Ui.Element(canvas, "Coins", Ui.TopLeft, new Vector2(190, 20), new Vector2(190, 78));
+        var image = purse.AddComponent<Image>();
+        image.Color = Ui.PanelColor;
+        image.RaycastTarget = false;
+        Ui.Picture(purse, "Coin", Ui.Left, new Vector2(14, 0), new Vector2(44, 44), Ui.Accent, "coin", ImageShape.Circle);
+        m.coins = Ui.Label(purse, "Balance", context.World.Settings.Coins().ToString(CultureInfo.InvariantCulture), Ui.Right,
+            new Vector2(-16, 0), new Vector2(110, 44), 30, TextAlign.Right);
+        m.coins.Bold = true;
+
+        Ui.Round(canvas, "PauseButton", "pause", Ui.TopRight, new Vector2(-24, 20), 72, m.paus);
+        Ui.Round(canvas, "FastButton", "fast-forward", Ui.TopRight, new Vector2(-112, 20), 72, m.Speed_uup, Ui.Quiet);
+        Ui.Round(canvas, "NormalSpeedButton", "play", Ui.TopRight, new Vector2(-200, 20), 72, m.Speed_Doown, Ui.Quiet);
+        var skip = Ui.Primary(canvas, "SkipButton", "SKIP", Ui.TopRight, new Vector2(-24, 112), new Vector2(160, 68), m.Skip);
+        m.skip_btn = skip.GameObject;
+    }
+}
