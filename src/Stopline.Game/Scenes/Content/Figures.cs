@@ -47,12 +47,13 @@ public static class Figures
         return person;
     }
 
-    /// <summary>A figure that walks a path: a person with a path follower at speed 0, either switched on (its scene
-    /// starts it by setting a speed) or, unless <paramref name="followerOn"/>, switched off until its scene switches it
-    /// on.</summary>
+    /// <summary>A figure that walks a path: a person with the character animator (see <see cref="FigureMotions"/>)
+    /// and a path follower at speed 0, either switched on (its scene starts it by setting a speed) or, unless
+    /// <paramref name="followerOn"/>, switched off until its scene switches it on.</summary>
     public static GameObject Walker(GameObject parent, string name, Vector3 position, float yaw, Outfit outfit, bool followerOn = false)
     {
         var person = Person(parent, name, position, yaw, outfit);
+        FigureMotions.Animate(person);
         var follower = person.AddComponent<PathFollower>();
         follower.Speed = 0;
         follower.Enabled = followerOn;

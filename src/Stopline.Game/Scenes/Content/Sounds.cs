@@ -49,6 +49,14 @@ public static class Sounds
     private static readonly Lazy<AudioClip> ShipClip = new(() =>
         Make("ship", new SoundSynth(3f, Rate).Tone(0, 2.8f, 98, 96, 0.6f, 9, 0, 0.3f, 0.8f).Tone(0, 2.8f, 147, 145, 0.3f, 5, 0, 0.3f, 0.8f)));
 
+    private static readonly Lazy<AudioClip> CityClip = new(() =>
+        Make("city-ambience", new SoundSynth(4f, Rate).Noise(0, 4f, 0.5f, 0.97f, 0.5f, 0.5f).Tone(0.6f, 1.8f, 70, 64, 0.15f, 3, 0, 0.6f, 0.8f)
+            .Tone(2.6f, 0.3f, 660, 660, 0.05f).Tone(2.95f, 0.3f, 550, 550, 0.05f), 0.5f));
+
+    private static readonly Lazy<AudioClip> HarbourClip = new(() =>
+        Make("harbour-ambience", new SoundSynth(5f, Rate).Noise(0, 5f, 0.6f, 0.985f, 1.5f, 1.5f).Tone(1.2f, 0.35f, 1800, 1300, 0.08f, 1, 9)
+            .Tone(1.7f, 0.3f, 1700, 1250, 0.07f, 1, 9), 0.5f));
+
     /// <summary>The three horns: a two-tone city horn, a deep coach horn and a short double toot.</summary>
     public static IReadOnlyList<AudioClip> Horns => HornClips.Value;
 
@@ -75,5 +83,11 @@ public static class Sounds
     /// <summary>A long low ship's horn.</summary>
     public static AudioClip Ship => ShipClip.Value;
 
-    private static AudioClip Make(string name, SoundSynth synth) => new(name, synth.Normalized(), Rate);
+    /// <summary>A loop of distant traffic for the city streets.</summary>
+    public static AudioClip CityAmbience => CityClip.Value;
+
+    /// <summary>A loop of surf and gulls for the harbour.</summary>
+    public static AudioClip HarbourAmbience => HarbourClip.Value;
+
+    private static AudioClip Make(string name, SoundSynth synth, float peak = 0.85f) => new(name, synth.Normalized(peak), Rate);
 }

@@ -2,7 +2,8 @@ using Stopline.Engine;
 
 namespace Stopline.Game.Scenes;
 
-/// <summary>The game scene: both maps, the three vehicles, the HUD and the objects of every level of all modes.</summary>
+/// <summary>The game scene: both maps, the three vehicles, the HUD and the objects of every level of all modes. The
+/// level-play controller is created first; the builder pauses between its larger parts.</summary>
 public static class GameScene
 {
     public const string Name = "Game";
@@ -12,9 +13,32 @@ public static class GameScene
     private static IEnumerable<float> Build(World world)
     {
         var context = new GameSceneContext(world);
-        yield return 0.1f;
+        var m = context.Manager;
+        Daylight.Build(context);
+        m.city = CityMap.Build(context.Templates);
+        yield return 0.15f;
+        m.offroad = OffroadMap.Build(context.Templates);
+        yield return 0.3f;
+        m.terminal = Terminal.Build(context);
+        ScriptedBuses.Build(context);
+        VehicleFleet.Build(context);
+        m.play = m.player[0].GetComponent<Player>()!;
+        CameraRig.Build(context);
+        LevelGroups.Build(context);
+        yield return 0.45f;
+        CityFixtures.Build(context);
+        CityExtras.Build(context);
+        CountryExtras.Build(context);
+        RoadWorks.Build(context);
+        yield return 0.55f;
+        CityCast.Build(context);
+        CountryCast.Build(context);
+        yield return 0.7f;
+        Markers.Build(context);
+        SceneSounds.Build(context);
+        HudBuilder.Build(context);
+        yield return 0.85f;
         Stops.StopScenery.Build(context);
-        yield return 0.8f;
         RoadRules.RoadRuleScenery.Build(context);
         yield return 1f;
     }

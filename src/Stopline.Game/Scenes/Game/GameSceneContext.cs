@@ -23,9 +23,6 @@ public sealed class GameSceneContext
     /// <summary>An inactive holder for the map templates; copies made from them at level start are active.</summary>
     public GameObject Templates { get; }
 
-    /// <summary>The offroad terrain the vehicles follow; level with the city streets west of the country.</summary>
-    public MeshRenderer OffroadGround { get; set; } = null!;
-
     /// <summary>The controller of the chosen vehicle, once the vehicles are built; null for a vehicle index outside
     /// the list.</summary>
     public VehicleController? ChosenController => Manager.PlayerVehicle?.GetComponent<VehicleController>();

@@ -10,15 +10,13 @@ internal static class CameraRig
     public static void Build(GameSceneContext context)
     {
         var m = context.Manager;
-        var chase = new GameObject(context.World, "ChaseCamera");
-        var follow = chase.AddComponent<ChaseCamera>();
-        follow.Distance = 11f;
-        follow.Height = 4.5f;
+        var follow = ChaseCameraRig.Create(context.World, m.PlayerVehicle?.Transform, distance: 12f, height: 4.5f);
         follow.LookHeight = 2f;
-        var view = chase.CreateChild("View");
-        m.myCamera = view.AddComponent<Camera>();
-        m.myCamera.FieldOfView = 60f;
-        view.AddComponent<AudioListener>();
+        var chase = follow.GameObject;
+        var view = chase.Transform.Find("View")!;
+        m.myCamera = view.GameObject.GetComponent<Camera>()!;
+        chase.AddComponent<Animator>().When("jerk", AnimationClip.Once(0.6f, Track.Position(view,
+            Vector3.Zero, new Vector3(0.18f, -0.12f, 0), new Vector3(-0.14f, 0.1f, 0), new Vector3(0.07f, -0.05f, 0), Vector3.Zero)));
         m.chaseCamera = chase;
         m.Camera = chase.Transform;
 

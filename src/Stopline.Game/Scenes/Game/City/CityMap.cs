@@ -17,6 +17,7 @@ internal static class CityMap
         CityBlocks.Build(city);
         RailCrossing.Build(city);
         Harbour.Build(city);
+        Shelters.Build(city);
         return city;
     }
 }

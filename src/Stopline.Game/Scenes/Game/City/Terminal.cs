@@ -12,8 +12,9 @@ internal static class Terminal
     /// <summary>Where the player's bus stands at the start of city level 0 (in the lane beside the platform).</summary>
     public static Vector3 BayStart => CityLevels.All[0].Path.PositionAt(0);
 
-    /// <summary>The bay ahead of the player's bus, where the bus of the level-0 intro waits, facing west.</summary>
-    public static Vector3 IntroBay => BayStart + new Vector3(-22, 0, 0);
+    /// <summary>The bay ahead of the player's bus and beside its lane, where the bus of the level-0 intro waits,
+    /// facing west.</summary>
+    public static Vector3 IntroBay => BayStart + new Vector3(-24, 0, 2.6f);
 
     /// <summary>The station door, where the intro's passenger sets out.</summary>
     public static Vector3 StationDoor => BayStart + new Vector3(-8, 0.18f, 17);

@@ -3,7 +3,7 @@ using Stopline.Engine;
 
 namespace Stopline.Game.Scenes;
 
-/// <summary>The offroad template: a height-field terrain with dirt tracks, the river, the rocky ridge with its stone
+/// <summary>The offroad template: a height-field terrain (which vehicles follow) with dirt tracks, the river, the rocky ridge with its stone
 /// slope, four villages, pines, rocks and fences. Levels copy it at start.</summary>
 internal static class OffroadMap
 {
@@ -13,7 +13,7 @@ internal static class OffroadMap
     private static readonly Lazy<HeightField> Field = new(() => new HeightField(OffroadLand.Resolution, OffroadLand.Size, OffroadLand.Size,
         (x, z) => OffroadLand.Height(x + OffroadLand.Origin.X, z + OffroadLand.Origin.Y)));
 
-    public static GameObject Build(GameObject templates, out MeshRenderer ground)
+    public static GameObject Build(GameObject templates)
     {
         var map = Shapes.Group(templates, "offroad");
         var terrain = map.CreateChild("Terrain").AddComponent<MeshRenderer>();
@@ -22,7 +22,7 @@ internal static class OffroadMap
         terrain.Color = Palette.Grass;
         terrain.Patterned(SurfacePattern.Grass, Palette.GrassDark, new Vector2(60, 60));
         terrain.Transform.LocalPosition = new Vector3(OffroadLand.Origin.X, 0, OffroadLand.Origin.Y);
-        ground = terrain;
+        terrain.GameObject.AddComponent<TerrainCollider>().HeightField = Field.Value;
         Tracks(map);
         RiverWater(map);
         Ridge(map);

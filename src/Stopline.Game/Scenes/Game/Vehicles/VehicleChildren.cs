@@ -20,7 +20,8 @@ internal static class VehicleChildren
     {
         var length = Buses.All[index].Length;
         var seed = index * 17;
-        Figures.Walker(vehicle, "DropPassenger", new Vector3(0.5f, Floor, length / 2 - 2.2f), 90, Figures.Casual(seed++));
+        var dropPassenger = Figures.Walker(vehicle, "DropPassenger", new Vector3(0.5f, Floor, length / 2 - 2.2f), 90, Figures.Casual(seed++));
+        dropPassenger.GetComponent<Animator>()!.Enabled = false;
 
         var views = vehicle.CreateChild("Views");
         Views(views, length);

@@ -37,27 +37,23 @@ internal static class VehicleFleet
         var model = Buses.Build(vehicle, index, "Model");
         var controller = vehicle.AddComponent<VehicleController>();
         Rig(controller, model, index);
-        controller.Ground = context.OffroadGround;
+        context.Manager.doors.Add(BusDoors.Fit(model));
         vehicle.AddComponent<Player>();
         return vehicle;
     }
 
-    /// <summary>Wires the model's wheels and indicator lamps to the controller; the front wheels hang from steering
-    /// pivots.</summary>
+    /// <summary>Wires the model's wheels (the front ones steer) and indicator lamps to the controller.</summary>
     private static void Rig(VehicleController controller, GameObject model, int index)
     {
         var spec = Buses.All[index];
         controller.MaxSpeedKmh = spec.TopSpeedKmh;
         controller.WheelRadius = Buses.WheelDiameter / 2;
-        foreach (var t in model.Transform.Children.ToArray())
+        foreach (var t in model.Transform.Children)
         {
             var name = t.GameObject.Name;
             if (!name.StartsWith("Wheel", StringComparison.Ordinal)) continue;
             controller.Wheels.Add(t);
-            if (name is not ("Wheel0" or "Wheel1")) continue;
-            var pivot = Shapes.Group(model, name + "Pivot", t.LocalPosition);
-            t.SetParent(pivot.Transform, worldPositionStays: true);
-            controller.SteerPivots.Add(pivot.Transform);
+            if (name is "Wheel0" or "Wheel1") controller.SteerPivots.Add(t);
         }
         controller.LeftLamps = [Part(model, "IndicatorFrontLeft"), Part(model, "IndicatorRearLeft")];
         controller.RightLamps = [Part(model, "IndicatorFrontRight"), Part(model, "IndicatorRearRight")];

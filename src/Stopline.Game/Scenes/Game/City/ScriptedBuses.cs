@@ -1,0 +1,83 @@
+using System.Numerics;
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes;
+
+/// <summary>
+/// The other buses of the city: the two buses of the level-0 intro at the terminal (<c>buss</c>: waiting with its
+/// doors as <c>doors</c>[0], and the same bus after it has pulled forward), and the buses of the levels
+/// (<c>levelbus</c>, switched on by the level scripts) whose animators (<c>bus</c>) drive them off along the street on
+/// "bas", a second leg on "bas0" and "bus02a". The last entries of <c>bus</c> belong to three buses standing at the
+/// harbour and the rail crossing.
+/// </summary>
+internal static class ScriptedBuses
+{
+    private const float DriveSeconds = 14f;
+
+    /// <summary>How far right of a street's centre a standing bus keeps, clear of the driving lane.</summary>
+    private const float KerbLane = 4.8f;
+
+    /// <summary>Where each level bus stands (a city stop site) and which way its drive goes.</summary>
+    private static readonly int[] LevelBusSites = [1, 2, 8, 9, 10, 11];
+
+    public static void Build(GameSceneContext context)
+    {
+        var m = context.Manager;
+        var holder = new GameObject(context.World, "ScriptedBuses");
+        var waiting = Bus(holder, "IntroBus", 1, Terminal.IntroBay, -90);
+        m.doors.Insert(0, BusDoors.Fit(waiting.Transform.Find("Model")!.GameObject));
+        var departed = Bus(holder, "IntroBusDeparted", 1, Terminal.IntroBay + new Vector3(-16, 0, 0), -90);
+        departed.SetActive(false);
+        m.buss.Add(waiting);
+        m.buss.Add(departed);
+
+        for (var i = 0; i < LevelBusSites.Length; i++)
+        {
+            var (position, facing) = StopSites.City[LevelBusSites[i]];
+            var right = Vector3.Transform(Vector3.UnitX, facing);
+            var bus = Bus(holder, $"LevelBus{i}", i % 3, position - right * 4f - new Vector3(0, 0.18f, 0), MathX.YawDegrees(facing));
+            bus.SetActive(false);
+            m.levelbus.Add(bus);
+            m.bus.Add(Drives(bus, facing));
+        }
+        var extras = new (Vector3 At, float Yaw)[]
+        {
+            (CityGrid.Node(3.5f, 5) + new Vector3(0, 0, KerbLane), -90),
+            (CityGrid.Node(RailCrossing.BarrierColumn, 0.5f) + new Vector3(KerbLane, 0, -12), 0),
+            (CityGrid.Node(4, 4.5f) + new Vector3(-KerbLane, 0, 0), 180),
+        };
+        for (var i = 0; i < extras.Length; i++)
+        {
+            var bus = Bus(holder, $"StandingBus{i}", (i + 1) % 3, extras[i].At, extras[i].Yaw);
+            m.bus.Add(Drives(bus, MathX.Euler(0, extras[i].Yaw, 0)));
+        }
+    }
+
+    private static GameObject Bus(GameObject holder, string name, int model, Vector3 at, float yaw)
+    {
+        var bus = holder.CreateChild(name);
+        bus.Transform.Position = at;
+        bus.Transform.Rotation = MathX.Euler(0, yaw, 0);
+        var solid = bus.AddComponent<BoxCollider>();
+        solid.Size = new Vector3(Buses.Width, Buses.Height, Buses.All[model].Length);
+        solid.Center = new Vector3(0, Buses.Height / 2, 0);
+        Buses.Build(bus, model, "Model");
+        return bus;
+    }
+
+    /// <summary>The bus's animator: "bas" pulls out and drives 70 m down the street, "bas0" and "bus02a" drive on
+    /// from there; false holds it where it got to.</summary>
+    private static Animator Drives(GameObject bus, Quaternion facing)
+    {
+        var start = bus.Transform.LocalPosition;
+        var along = Vector3.Transform(Vector3.UnitZ, facing);
+        var left = Vector3.Transform(-Vector3.UnitX, facing);
+        var first = start + along * 70;
+        var animator = bus.AddComponent<Animator>();
+        animator.When("bas", AnimationClip.Once(DriveSeconds, Track.Path(null, start, start + along * 10 + left * 0.6f, first)), AnimationClip.Hold);
+        animator.When("bas0", AnimationClip.Once(DriveSeconds, Track.Path(null, first, first + along * 70)), AnimationClip.Hold);
+        animator.When("bus02a", AnimationClip.Once(DriveSeconds, Track.Path(null, start, start + along * 12 + left * 0.6f, first + along * 30)),
+            AnimationClip.Hold);
+        return animator;
+    }
+}

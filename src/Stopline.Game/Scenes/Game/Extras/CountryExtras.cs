@@ -1,0 +1,52 @@
+using System.Numerics;
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes;
+
+/// <summary>
+/// The objects of the offroad mode: <c>mode2</c> (signposts and fences along the tracks), the traffic sets of the
+/// tracks (<c>mode2_Traffic</c> 0 for the first two levels, 1 for the rest, and <c>traffic0</c>), and <c>empty</c>,
+/// whose scale the vehicle takes on the last four offroad levels.
+/// </summary>
+internal static class CountryExtras
+{
+    /// <summary>The vehicle's scale on the narrow last levels.</summary>
+    public static readonly Vector3 NarrowScale = new(0.92f, 0.92f, 0.92f);
+
+    public static void Build(GameSceneContext context)
+    {
+        var m = context.Manager;
+        var world = context.World;
+        m.mode2 = Hidden(world, "CountryFixtures");
+        for (var t = 0; t < OffroadLand.Tracks.Length; t++) Signpost(m.mode2, OffroadLand.Tracks[t], t);
+        var near = Hidden(world, "CountryTrafficNear");
+        TrafficLoops.Cars(near, "Valley", 2, RoutePoint.Track(0, 1), RoutePoint.Track(0, 3), RoutePoint.Track(2, 1), RoutePoint.Track(2, 2));
+        var far = Hidden(world, "CountryTrafficFar");
+        TrafficLoops.Cars(far, "Hills", 2, RoutePoint.Track(4, 0), RoutePoint.Track(4, 2), RoutePoint.Track(4, 4), RoutePoint.Track(2, 4));
+        m.mode2_Traffic.AddRange([near, far]);
+        m.traffic0 = Hidden(world, "HillTraffic");
+        TrafficLoops.Cars(m.traffic0, "Hill", 2, RoutePoint.Track(1, 0), RoutePoint.Track(1, 2), RoutePoint.Track(1, 4), RoutePoint.Track(1, 3));
+        var empty = new GameObject(world, "NarrowScale");
+        empty.Transform.LocalScale = NarrowScale;
+        m.empty = empty;
+    }
+
+    private static GameObject Hidden(World world, string name)
+    {
+        var go = new GameObject(world, name);
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A signpost and a stretch of fence where a track begins.</summary>
+    private static void Signpost(GameObject group, Vector2[] track, int index)
+    {
+        var direction = Vector2.Normalize(track[1] - track[0]);
+        var side = new Vector2(direction.Y, -direction.X);
+        var at = track[0] + direction * 14 + side * 6;
+        var post = Shapes.Group(group, "Signpost", OffroadMap.Ground(at), MathF.Atan2(direction.X, direction.Y) * 180 / MathF.PI);
+        Shapes.Cylinder(post, "Post", Palette.Wood, new Vector3(0, 1.2f, 0), new Vector3(0.16f, 2.4f, 0.16f));
+        Shapes.Box(post, "Board", Color.Hex("#2F6B3A"), new Vector3(0, 2.2f, 0), new Vector3(1.6f, 0.5f, 0.08f));
+        Props.Fence(group, OffroadMap.Ground(at + direction * 10), MathF.Atan2(direction.X, direction.Y) * 180 / MathF.PI + 90, 12 + index * 2);
+    }
+}
