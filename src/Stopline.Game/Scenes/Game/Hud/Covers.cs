@@ -25,7 +25,7 @@ internal static class Covers
         }
 
         var load = Ui.Backdrop(canvas, "LoadingCover", Color.Hex("#121A24"));
-        Ui.Picture(load, "Logo", Ui.Center, new Vector2(0, -60), new Vector2(120, 120), Ui.Accent, "bus", ImageShape.Circle);
+        Ui.Picture(load, "Logo", Ui.Center, new Vector2(0, -60), new Vector2(120, 120), Ui.Accent, "wheel", ImageShape.Circle);
         var title = Ui.Label(load, "Title", "STOPLINE", Ui.Center, new Vector2(0, 40), new Vector2(600, 70), 56);
         title.Bold = true;
         Ui.Label(load, "Loading", "Loading the route...", Ui.Center, new Vector2(0, 110), new Vector2(600, 40), 28).Color = Ui.Dim;

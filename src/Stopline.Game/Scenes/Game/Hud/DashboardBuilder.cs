@@ -3,13 +3,13 @@ using Stopline.Engine;
 
 namespace Stopline.Game.Scenes;
 
-/// <summary>Builds the dashboard at the bottom of the HUD, above the indicator buttons: a round speed dial that fills
+/// <summary>Builds the dashboard at the bottom left of the HUD, above the steering controls: a round speed dial that fills
 /// with the speed, the speed in km/h and the two indicator lamps.</summary>
 internal static class DashboardBuilder
 {
     public static void Build(GameSceneContext context, GameObject canvas)
     {
-        var dash = Ui.Element(canvas, "Dashboard", Ui.Bottom, new Vector2(0, -128), new Vector2(360, 120));
+        var dash = Ui.Element(canvas, "Dashboard", Ui.BottomLeft, new Vector2(24, -190), new Vector2(300, 120));
         var dashboard = dash.AddComponent<Dashboard>();
         dashboard.Vehicle = context.ChosenController;
         Ui.Picture(dash, "DialBack", Ui.Center, Vector2.Zero, new Vector2(116, 116), Ui.PanelColor, shape: ImageShape.Circle);

@@ -19,7 +19,7 @@ internal static class DrivingHud
         HoldActions.On(horn, m.Horn_play, m.Horn_Stop);
         HoldActions.On(Small(panel, "Horn2Button", "horn", new Vector2(-62, -280)), m.Horn_play1, m.Horn_Stop1);
         HoldActions.On(Small(panel, "Horn3Button", "horn", new Vector2(-150, -280)), m.Horn_play2, m.Horn_Stop2);
-        var brake = Ui.Round(panel, "HandBrakeButton", "handbrake", Ui.BottomRight, new Vector2(-214, -188), ControlsSize, () => { }, Ui.Danger);
+        var brake = Ui.Round(panel, "HandBrakeButton", "brake", Ui.BottomRight, new Vector2(-214, -188), ControlsSize, () => { }, Ui.Danger);
         brake.GameObject.AddComponent<ControlBinding>().Action = ControlActions.Handbrake;
         brake.GameObject.GetComponent<ControlBinding>()!.Hold = true;
         HoldActions.On(brake, m.Break_play, m.Break_Stop);

@@ -17,15 +17,15 @@ internal static class Feedback
         var m = context.Manager;
         m.deeduction = Pop(canvas, "Penalty", "-100", Warning, new Vector2(-170, 150), fades: true);
         m.additttion = Pop(canvas, "Bonus", "+100", Good, new Vector2(170, 150), fades: true);
-        m.good_Joob = Banner(canvas, "GoodJob", "GOOD JOB!", Good, "star");
+        m.good_Joob = Banner(canvas, "GoodJob", "GOOD JOB!", Good, "check");
         m.green_pnl = Banner(canvas, "Checkpoint", "CHECKPOINT", Good, "check");
-        m.wrong_img = Banner(canvas, "WrongWay", "WRONG WAY!", Warning, "no-entry");
-        m.yield_img = Banner(canvas, "GiveWay", "GIVE WAY", Warning, "yield");
-        m.m3_signal = Banner(canvas, "StopSignal", "STOP - WAIT FOR GREEN", Warning, "traffic-light");
-        m.l3_Signall = Banner(canvas, "SignalAhead", "SIGNAL AHEAD", Amber, "traffic-light");
-        m.speed_Limit = Banner(canvas, "SpeedLimit", "SLOW DOWN! LIMIT 80", Warning, "speed");
-        m.image1 = Banner(canvas, "SignalHint", "OBEY THE TRAFFIC LIGHTS", Amber, "traffic-light");
-        m.completeimg = Banner(canvas, "FinishImage", "FINISH!", Ui.Accent, "flag");
+        m.wrong_img = Banner(canvas, "WrongWay", "WRONG WAY!", Warning, "close");
+        m.yield_img = Banner(canvas, "GiveWay", "GIVE WAY", Warning, "hazard");
+        m.m3_signal = Banner(canvas, "StopSignal", "STOP - WAIT FOR GREEN", Warning, "hazard");
+        m.l3_Signall = Banner(canvas, "SignalAhead", "SIGNAL AHEAD", Amber, "hazard");
+        m.speed_Limit = Banner(canvas, "SpeedLimit", "SLOW DOWN! LIMIT 80", Warning, "speed-up");
+        m.image1 = Banner(canvas, "SignalHint", "OBEY THE TRAFFIC LIGHTS", Amber, "hazard");
+        m.completeimg = Banner(canvas, "FinishImage", "FINISH!", Ui.Accent, "check");
         m.arrow0 = Pop(canvas, "StopArrow", "STOP HERE", Amber, new Vector2(0, 150), fades: false);
         m.indicator = Indicator(canvas);
     }

@@ -23,7 +23,7 @@ internal static class TopBar
         m.coins.Bold = true;
 
         Ui.Round(canvas, "PauseButton", "pause", Ui.TopRight, new Vector2(-24, 20), 72, m.paus);
-        Ui.Round(canvas, "FastButton", "fast-forward", Ui.TopRight, new Vector2(-112, 20), 72, m.Speed_uup, Ui.Quiet);
+        Ui.Round(canvas, "FastButton", "speed-up", Ui.TopRight, new Vector2(-112, 20), 72, m.Speed_uup, Ui.Quiet);
         Ui.Round(canvas, "NormalSpeedButton", "play", Ui.TopRight, new Vector2(-200, 20), 72, m.Speed_Doown, Ui.Quiet);
         var skip = Ui.Primary(canvas, "SkipButton", "SKIP", Ui.TopRight, new Vector2(-24, 112), new Vector2(160, 68), m.Skip);
         m.skip_btn = skip.GameObject;

@@ -99,18 +99,18 @@ internal static class OffroadMap
         }
     }
 
+    /// <summary>Cottages round a green, none of them close to a track.</summary>
     private static void Village(GameObject map, Vector2 centre, int index)
     {
         var village = Shapes.Group(map, $"Village{index}");
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 8; i++)
         {
-            var angle = (i * 72 + index * 20) * MathF.PI / 180;
-            var p = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 20;
+            var angle = (i * 45 + index * 20) * MathF.PI / 180;
+            var p = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 24;
+            if (OffroadLand.DistanceTo(OffroadLand.Tracks, p) < 16) continue;
             var facing = MathF.Atan2(centre.X - p.X, centre.Y - p.Y) * 180 / MathF.PI + 180;
             Props.Cottage(village, Ground(p), facing, i + index);
         }
-        Props.Fence(village, Ground(centre + new Vector2(-12, -30)), 0, 24);
-        Props.Fence(village, Ground(centre + new Vector2(14, -30)), 90, 16);
         Props.Tree(village, Ground(centre + new Vector2(4, 6)), 1.3f);
     }
 
