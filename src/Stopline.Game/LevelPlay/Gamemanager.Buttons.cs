@@ -6,8 +6,6 @@ public partial class Gamemanager
 {
     private const float PausedDrag = 6f;
     private const float BrakeDrag = 2f;
-    private const string MainMenuScene = "MianMenu";
-    private const string LevelSelectionScene = "LevelSelection";
 
     public void paus()
     {
@@ -39,7 +37,7 @@ public partial class Gamemanager
 
     public void Home()
     {
-        World.Scenes.LoadScene(MainMenuScene);
+        World.Scenes.LoadScene(SceneNames.MainMenu);
         HideBottomLeftBanner();
     }
 
@@ -108,7 +106,7 @@ public partial class Gamemanager
         }
         else
         {
-            World.Scenes.LoadScene(LevelSelectionScene);
+            World.Scenes.LoadScene(SceneNames.LevelSelection);
         }
         HideBottomLeftBanner();
     }

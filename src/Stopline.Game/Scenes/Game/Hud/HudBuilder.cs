@@ -10,7 +10,7 @@ internal static class HudBuilder
     {
         var canvas = Ui.Canvas(context.World, "Hud");
         context.Canvas = canvas;
-        TopBar.Build(context, canvas);
+        HudTopBar.Build(context, canvas);
         DashboardBuilder.Build(context, canvas);
         DrivingHud.Build(context, canvas);
         Feedback.Build(context, canvas);

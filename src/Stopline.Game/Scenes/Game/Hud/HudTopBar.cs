@@ -6,7 +6,7 @@ namespace Stopline.Game.Scenes;
 
 /// <summary>The top of the HUD: the level badge and coin balance on the left; pause, time controls and the intro's
 /// skip button on the right.</summary>
-internal static class TopBar
+internal static class HudTopBar
 {
     public static void Build(GameSceneContext context, GameObject canvas)
     {
