@@ -7,5 +7,24 @@ public sealed class Canvas : Behaviour
     public const float ReferenceWidth = 1280f;
     public const float ReferenceHeight = 720f;
 
-    public int SortOrder { get; set; }
+    private int _sortOrder;
+
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            _sortOrder = value;
+            if (Live) World.UI.CanvasOrderChanged();
+        }
+    }
+
+    /// <summary>Creation order among canvases; breaks ties between equal sort orders.</summary>
+    internal long Sequence { get; private set; }
+
+    protected internal override void Awake() => Sequence = World.UI.NextCanvasSequence();
+
+    protected internal override void OnEnable() => World.UI.CanvasEnabled(this);
+
+    protected internal override void OnDisable() => World.UI.CanvasDisabled(this);
 }

@@ -9,6 +9,9 @@ public sealed class UISystem
 {
     private readonly World _world;
     private readonly Dictionary<int, (Pointer Pointer, GameObject? Target)> _pointers = [];
+    private readonly List<Canvas> _canvases = [];
+    private bool _canvasesSorted = true;
+    private long _canvasSequence;
 
     internal UISystem(World world) => _world = world;
 
@@ -23,9 +26,29 @@ public sealed class UISystem
 
     public Vector2 ScreenToCanvas(Vector2 screen) => screen / Scale;
 
-    /// <summary>Active canvases in drawing order.</summary>
-    public IEnumerable<Canvas> Canvases() =>
-        _world.FindObjectsOfType<Canvas>().Where(c => c.Enabled).OrderBy(c => c.SortOrder);
+    /// <summary>Enabled canvases on active objects in drawing order: by sort order, then by creation. Kept up to
+    /// date by the canvases themselves, so reading it each frame searches nothing.</summary>
+    public IEnumerable<Canvas> Canvases()
+    {
+        if (!_canvasesSorted)
+        {
+            _canvases.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence));
+            _canvasesSorted = true;
+        }
+        return _canvases;
+    }
+
+    internal long NextCanvasSequence() => _canvasSequence++;
+
+    internal void CanvasEnabled(Canvas canvas)
+    {
+        _canvases.Add(canvas);
+        _canvasesSorted = false;
+    }
+
+    internal void CanvasDisabled(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void CanvasOrderChanged() => _canvasesSorted = false;
 
     /// <summary>Every active UI element with its rectangle, in drawing order (back to front).</summary>
     public IEnumerable<(GameObject Element, UIRect Rect)> Elements()
