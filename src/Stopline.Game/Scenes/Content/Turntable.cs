@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stopline.Engine;
 
 namespace Stopline.Game.Scenes;
@@ -8,5 +9,5 @@ public sealed class Turntable : Behaviour
     public float DegreesPerSecond = 12f;
 
     protected override void Update() =>
-        Transform.LocalRotation *= MathX.Euler(0, DegreesPerSecond * World.Time.DeltaTime, 0);
+        Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * MathX.Euler(0, DegreesPerSecond * World.Time.DeltaTime, 0));
 }
