@@ -8,4 +8,7 @@ namespace Stopline.Engine;
 public sealed record Collision(Collider Collider, Vector3 Normal)
 {
     public GameObject GameObject => Collider.GameObject;
+
+    /// <summary>The other side's body, when it has one.</summary>
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
 }

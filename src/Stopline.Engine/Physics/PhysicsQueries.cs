@@ -25,7 +25,7 @@ public sealed partial class PhysicsWorld
         _rayVisitor ??= VisitRay;
         _grid.Raycast(_rayOrigin, _rayDirection, maxDistance, _rayVisitor);
         var limit = _rayHit.Collider is null ? maxDistance : _rayHit.Distance;
-        foreach (var proxy in _moving) limit = VisitRay(proxy, limit);
+        foreach (var proxy in _bodyBoxes) limit = VisitRay(proxy, limit);
         hit = _rayHit;
         return hit.Collider is not null;
     }
@@ -47,7 +47,7 @@ public sealed partial class PhysicsWorld
             Vector3.Transform(Vector3.UnitZ, rotation), Vector3.Abs(halfExtents));
         _queryCandidates.Clear();
         _grid.Query(box.Bounds, _queryCandidates);
-        foreach (var proxy in _moving)
+        foreach (var proxy in _bodyBoxes)
             if (proxy.Bounds.Overlaps(box.Bounds)) _queryCandidates.Add(proxy);
         _queryCandidates.Sort(static (x, y) => x.Sequence.CompareTo(y.Sequence));
         foreach (var proxy in _queryCandidates)

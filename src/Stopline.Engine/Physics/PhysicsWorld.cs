@@ -23,8 +23,10 @@ public sealed partial class PhysicsWorld
 
     private readonly List<Rigidbody> _bodies = [];
     private readonly ProxyRegistry _proxies = new();
-    private readonly List<ColliderProxy> _moved = [];
-    private readonly List<ColliderProxy> _moving = [];
+    private readonly List<ColliderProxy> _changed = [];
+
+    /// <summary>Boxes carried by bodies, in registration order; the rest live in the grid.</summary>
+    private readonly List<ColliderProxy> _bodyBoxes = [];
     private readonly List<TerrainCollider> _terrains = [];
     private readonly List<ColliderProxy> _candidates = [];
     private readonly StaticGrid _grid = new(16f);
@@ -94,7 +96,7 @@ public sealed partial class PhysicsWorld
         collider.Proxy = null;
         proxy.Alive = false;
         if (proxy.Body is null) _grid.Remove(proxy);
-        else _moving.Remove(proxy);
+        else _bodyBoxes.Remove(proxy);
         _proxies.Remove(proxy);
     }
 
@@ -133,9 +135,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Refreshes every box that moved (or was re-parented) since the last look.</summary>
     private void SynchronizeAll()
     {
-        _moved.Clear();
-        _proxies.CollectMoved(_moved);
-        foreach (var proxy in _moved) Synchronize(proxy);
+        _changed.Clear();
+        _proxies.CollectMoved(_changed);
+        foreach (var proxy in _changed) Synchronize(proxy);
     }
 
     internal void Synchronize(ColliderProxy proxy)
@@ -144,9 +146,9 @@ public sealed partial class PhysicsWorld
         if (body != proxy.Body)
         {
             if (proxy.Body is null) _grid.Remove(proxy);
-            else _moving.Remove(proxy);
+            else _bodyBoxes.Remove(proxy);
             proxy.Body = body;
-            if (body is not null) InsertMoving(proxy);
+            if (body is not null) InsertBodyBox(proxy);
         }
         _proxies.MarkSeen(proxy);
         proxy.Refresh();
@@ -160,28 +162,28 @@ public sealed partial class PhysicsWorld
         return null;
     }
 
-    private void InsertMoving(ColliderProxy proxy)
+    private void InsertBodyBox(ColliderProxy proxy)
     {
-        var i = _moving.Count;
-        while (i > 0 && _moving[i - 1].Sequence > proxy.Sequence) i--;
-        _moving.Insert(i, proxy);
+        var i = _bodyBoxes.Count;
+        while (i > 0 && _bodyBoxes[i - 1].Sequence > proxy.Sequence) i--;
+        _bodyBoxes.Insert(i, proxy);
     }
 
     private void FindPairs()
     {
-        foreach (var a in _moving)
+        foreach (var a in _bodyBoxes)
         {
             _candidates.Clear();
             _grid.Query(a.Bounds.Inflated(ContactSkin), _candidates);
             foreach (var b in _candidates) Consider(a, b);
         }
-        for (var i = 0; i < _moving.Count; i++)
+        for (var i = 0; i < _bodyBoxes.Count; i++)
         {
-            var a = _moving[i];
+            var a = _bodyBoxes[i];
             var reach = a.Bounds.Inflated(ContactSkin);
-            for (var j = i + 1; j < _moving.Count; j++)
+            for (var j = i + 1; j < _bodyBoxes.Count; j++)
             {
-                var b = _moving[j];
+                var b = _bodyBoxes[j];
                 if (a.Body != b.Body && reach.Overlaps(b.Bounds)) Consider(a, b);
             }
         }
@@ -208,7 +210,7 @@ public sealed partial class PhysicsWorld
     private void Push(Rigidbody body, Vector3 delta)
     {
         body.Transform.Position += delta;
-        foreach (var proxy in _moving)
+        foreach (var proxy in _bodyBoxes)
             if (proxy.Body == body) proxy.Translate(delta);
     }
 
@@ -216,7 +218,7 @@ public sealed partial class PhysicsWorld
     {
         foreach (var pair in _contacts.Current)
         {
-            if (!_contacts.IsNew(pair)) continue;
+            if (!_contacts.IsNew(pair) || !pair.First.Alive || !pair.Second.Alive) continue;
             _messages.CollisionEnter(pair.First, new Collision(pair.Second.Collider, pair.Normal));
             _messages.CollisionEnter(pair.Second, new Collision(pair.First.Collider, -pair.Normal));
         }
