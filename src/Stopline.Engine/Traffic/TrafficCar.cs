@@ -15,6 +15,7 @@ public sealed class TrafficCar : Behaviour
     private const float ArrivalRadius = 3f;
 
     private Rigidbody? _body;
+    private float _turnDegrees;
 
     public List<Transform> Route { get; set; } = [];
 
@@ -22,6 +23,9 @@ public sealed class TrafficCar : Behaviour
     public bool Loop { get; set; }
 
     public float CruiseSpeedKmh { get; set; } = 35f;
+
+    /// <summary>Speed for a sharp turn (60° or more off its heading); it slows in proportion for gentler ones.</summary>
+    public float CornerSpeedKmh { get; set; } = 15f;
 
     /// <summary>m/s².</summary>
     public float Acceleration { get; set; } = 2.5f;
@@ -60,7 +64,8 @@ public sealed class TrafficCar : Behaviour
         var dt = World.Time.FixedDeltaTime;
         var position = Transform.Position;
         var heading = Heading(position, dt);
-        var target = Finished ? 0 : MathF.Min(CruiseSpeedKmh / KmhPerMs, TrafficSensing.AllowedSpeed(this, position, heading, Deceleration));
+        var cruise = MathF.Min(TurnSpeed(_turnDegrees), TrafficSensing.CornerApproachSpeed(this, position));
+        var target = Finished ? 0 : MathF.Min(cruise, TrafficSensing.AllowedSpeed(this, position, heading, Deceleration));
         Speed = target < Speed
             ? MathF.Max(target, Speed - 2 * Deceleration * dt)
             : MathF.Min(target, Speed + Acceleration * dt);
@@ -71,6 +76,10 @@ public sealed class TrafficCar : Behaviour
         if (World.Physics.TryGetGroundHeight(placed, out var ground, out _)) placed.Y = ground;
         if (placed != position) Transform.Position = placed;
     }
+
+    /// <summary>The speed (m/s) for a turn of <paramref name="degrees"/> off the heading.</summary>
+    internal float TurnSpeed(float degrees) =>
+        float.Lerp(CruiseSpeedKmh, MathF.Min(CruiseSpeedKmh, CornerSpeedKmh), Math.Clamp(degrees / 60f, 0, 1)) / KmhPerMs;
 
     protected internal override void OnDisable()
     {
@@ -90,6 +99,7 @@ public sealed class TrafficCar : Behaviour
             if (to.Length() > ArrivalRadius)
             {
                 var wanted = Vector3.Normalize(to);
+                _turnDegrees = MathF.Acos(Math.Clamp(Vector3.Dot(current, wanted), -1, 1)) * MathX.Rad2Deg;
                 var blended = Vector3.Lerp(current, wanted, 1 - MathF.Exp(-Steering * dt));
                 return blended.LengthSquared() < 1e-8f ? wanted : Vector3.Normalize(blended);
             }

@@ -45,6 +45,23 @@ internal static class TrafficSensing
         return room;
     }
 
+    /// <summary>The highest speed from which the car can slow to the speed of the turn at its next waypoint by the
+    /// time it gets there.</summary>
+    public static float CornerApproachSpeed(TrafficCar car, Vector3 position)
+    {
+        var route = car.Route;
+        var next = car.NextWaypoint;
+        if (next >= route.Count || (next + 1 >= route.Count && !car.Loop)) return car.TurnSpeed(0);
+        var corner = route[next].Position;
+        var after = route[(next + 1) % route.Count].Position;
+        var inbound = (corner - position) with { Y = 0 };
+        var outbound = (after - corner) with { Y = 0 };
+        if (inbound.LengthSquared() < 1e-6f || outbound.LengthSquared() < 1e-6f) return car.TurnSpeed(0);
+        var turn = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(inbound), Vector3.Normalize(outbound)), -1, 1)) * MathX.Rad2Deg;
+        var cornerSpeed = car.TurnSpeed(turn);
+        return MathF.Sqrt(cornerSpeed * cornerSpeed + 2 * car.Deceleration * inbound.Length());
+    }
+
     /// <summary>Distance left to the last waypoint once it is the next one of a route that does not loop.</summary>
     private static float RoomToRouteEnd(TrafficCar car, Vector3 position)
     {

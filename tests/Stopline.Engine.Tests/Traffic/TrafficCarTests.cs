@@ -116,4 +116,28 @@ public class TrafficCarTests
         Assert.True(p.Z > 30);
         Assert.Equal(0.1f * (p.Z + 10), p.Y, 0.15f);
     }
+
+    [Fact]
+    public void It_slows_for_a_sharp_corner_and_speeds_up_after_it()
+    {
+        var world = new World();
+        var corner = new GameObject(world, "Corner");
+        corner.Transform.Position = new Vector3(0, 0, 80);
+        var exit = new GameObject(world, "Exit");
+        exit.Transform.Position = new Vector3(200, 0, 80);
+        var car = TrafficBuilder.Car(world, "Car", Color.White, [corner.Transform, exit.Transform]);
+        var slowest = float.MaxValue;
+        var fastestBefore = 0f;
+
+        for (var i = 0; i < 50 * 25; i++)
+        {
+            world.Step(0.02f);
+            if (car.NextWaypoint == 0) fastestBefore = MathF.Max(fastestBefore, car.Speed);
+            else if (car.Transform.Position.X < 20) slowest = MathF.Min(slowest, car.Speed);
+        }
+
+        Assert.True(fastestBefore * 3.6f > 30, $"only {fastestBefore * 3.6f} km/h on the straight");
+        Assert.True(slowest * 3.6f < 20, $"took the corner at {slowest * 3.6f} km/h");
+        Assert.True(car.Speed * 3.6f > 30, $"only {car.Speed * 3.6f} km/h after the corner");
+    }
 }
