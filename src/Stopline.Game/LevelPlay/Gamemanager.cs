@@ -120,7 +120,7 @@ public partial class Gamemanager : Behaviour
     public Text totalCoins1 = null!;
 
     /// <summary>The controller of the running game scene.</summary>
-    public static Gamemanager? instacen { get; private set; }
+    public static Gamemanager? instacen { get; internal set; }
 
     // Filled in by the scene, read by no operation.
     public GameObject pickgirl0 = null!;
