@@ -34,14 +34,17 @@ public sealed class Animator : Behaviour
     private AnimatorRule? _defaultRule;
     private ClipPlayback _defaultPlayback = new();
 
-    /// <summary>Plays <paramref name="clip"/> while <paramref name="flag"/> is true, then <paramref name="off"/> (or a
-    /// return to rest when null) after it turns false.</summary>
+    /// <summary>Plays <paramref name="clip"/> while <paramref name="flag"/> is true (from now, if it already is), then
+    /// <paramref name="off"/> (or a return to rest when null) after it turns false.</summary>
     public Animator When(string flag, AnimationClip clip, AnimationClip? off = null)
     {
         ArgumentNullException.ThrowIfNull(flag);
         ArgumentNullException.ThrowIfNull(clip);
-        _rules.Add(new AnimatorRule(flag, Bind(clip), off is null ? null : Bind(off)));
-        _playbacks.Add(new ClipPlayback());
+        var rule = new AnimatorRule(flag, Bind(clip), off is null ? null : Bind(off));
+        var playback = new ClipPlayback();
+        _rules.Add(rule);
+        _playbacks.Add(playback);
+        if (GetBool(flag)) Begin(rule.On, playback, ClipPlayback.Phase.On);
         return this;
     }
 

@@ -193,6 +193,19 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_rule_added_for_a_flag_that_is_already_true_plays_from_then()
+    {
+        var world = new World();
+        var barrier = new GameObject(world, "barrier");
+        var animator = barrier.AddComponent<Animator>();
+        animator.SetBool("up", true);
+        world.Run(1f, Frame);
+        animator.When("up", AnimationClip.Once(1f, Track.Euler(null, Vector3.Zero, new Vector3(0, 0, 80))));
+        world.Run(0.5f, Frame);
+        Assert.Equal(1f, MathF.Abs(Quaternion.Dot(MathX.Euler(0, 0, 40), barrier.Transform.LocalRotation)), 4);
+    }
+
+    [Fact]
     public void A_copy_drives_its_own_child_and_carries_on_from_the_template_state()
     {
         var (world, animator, door) = Bus();
