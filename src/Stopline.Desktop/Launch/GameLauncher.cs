@@ -1,5 +1,6 @@
 using Stopline.Desktop.Scenes;
 using Stopline.Engine;
+using Stopline.Game;
 using Stopline.Game.Scenes;
 
 namespace Stopline.Desktop.Launch;
@@ -8,9 +9,6 @@ namespace Stopline.Desktop.Launch;
 /// test scene) and the first scene to load.</summary>
 internal static class GameLauncher
 {
-    /// <summary>The game scene is the fifth of the build list: splash, main menu, garage, level selection, game.</summary>
-    public const int GameSceneIndex = 4;
-
     /// <summary>A world whose settings live in <paramref name="dataDir"/> (the user's data folder when null), or in
     /// memory when <paramref name="inMemory"/> is set (for tests).</summary>
     public static World CreateWorld(string? dataDir, bool inMemory = false)
@@ -42,10 +40,11 @@ internal static class GameLauncher
             scenes.LoadScene(0);
             return null;
         }
-        if (scenes.BuildList.Count <= GameSceneIndex || scenes.BuildList[GameSceneIndex] == RenderTestScene.Definition)
-            return "the build list has no game scene yet";
+        if (options.Vehicle >= Buses.All.Count) return $"--vehicle {options.Vehicle}: there are {Buses.All.Count} vehicles (0 to {Buses.All.Count - 1})";
         world.Settings.SetInt("Modes", options.Mode ?? 0);
-        scenes.LoadScene(GameSceneIndex);
+        LevelSelection.LevelNo = options.Level ?? 0;
+        Garage._index = options.Vehicle ?? 0;
+        scenes.LoadScene(GameScene.Name);
         return null;
     }
 }

@@ -19,6 +19,9 @@ internal static class WindowLoop
     /// <summary>The longest frame fed to the world, so a stall does not become one huge step.</summary>
     public const float MaxFrameTime = 0.1f;
 
+    /// <summary>Frames per second while the game asks for no particular rate.</summary>
+    public const int DefaultFps = 60;
+
     public static int Run(World world, int? frames, string? screenshot)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -35,6 +38,7 @@ internal static class WindowLoop
             var uiFrame = new UiFrame();
             var input = new WindowInput();
             var hints = new KeyHints();
+            var targetFps = 0;
             for (var n = 0; !Raylib.WindowShouldClose() && !world.Device.QuitRequested; n++)
             {
                 var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
@@ -54,7 +58,11 @@ internal static class WindowLoop
                 if (last && screenshot is not null) Screenshot.Save(screenshot);
                 Raylib.EndDrawing();
                 if (last) break;
-                if (world.Time.TargetFrameRate > 0) Raylib.SetTargetFPS(world.Time.TargetFrameRate);
+                if (world.Time.TargetFrameRate != targetFps)
+                {
+                    targetFps = world.Time.TargetFrameRate;
+                    Raylib.SetTargetFPS(targetFps > 0 ? targetFps : DefaultFps);
+                }
             }
         }
         finally
@@ -74,6 +82,6 @@ internal static class WindowLoop
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(Width, Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(DefaultFps);
     }
 }

@@ -1,6 +1,8 @@
 using Stopline.Desktop.Launch;
 using Stopline.Desktop.Scenes;
 using Stopline.Engine;
+using Stopline.Game;
+using Stopline.Game.Scenes;
 
 namespace Stopline.Desktop.Tests.Launch;
 
@@ -26,6 +28,35 @@ public class GameLauncherTests
         Assert.Null(problem);
         var expected = index >= 0 ? world.Scenes.BuildList[index].Name : options.Scene;
         Assert.Equal(expected, world.Scenes.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData("--mode 1 --level 3 --vehicle 2", 1, 3, 2)]
+    [InlineData("--level 5", 0, 5, 0)]
+    [InlineData("--mode 2 --vehicle 1", 2, 0, 1)]
+    public void Mode_level_and_vehicle_start_the_game_scene_with_them(string line, int mode, int level, int vehicle)
+    {
+        var options = OptionParser.Parse(line.Split(' ')).Options!;
+        var world = GameLauncher.CreateWorld(null, inMemory: true);
+        world.Settings.SetInt("Modes", 7);
+        LevelSelection.LevelNo = 9;
+        Garage._index = 9;
+
+        Assert.Null(GameLauncher.Start(world, options));
+        world.Step(1f / 60);
+
+        Assert.Equal(GameScene.Name, world.Scenes.ActiveScene.Name);
+        Assert.Equal(mode, world.Settings.GetInt("Modes"));
+        Assert.Equal(level, LevelSelection.LevelNo);
+        Assert.Equal(vehicle, Garage._index);
+    }
+
+    [Fact]
+    public void A_vehicle_beyond_the_garage_is_refused()
+    {
+        var options = OptionParser.Parse(["--vehicle", "3"]).Options!;
+
+        Assert.Contains("there are 3 vehicles", GameLauncher.Start(GameLauncher.CreateWorld(null, inMemory: true), options), StringComparison.Ordinal);
     }
 
     [Fact]
