@@ -30,8 +30,12 @@ internal sealed class GameSceneFixture
         Garage._index = vehicle;
         mainmenu.camfar = tier;
         world.Scenes.Add(GameScene.Definition);
+        world.Scenes.Add(SceneDefinition.Of(SceneNames.MainMenu, _ => { }));
+        world.Scenes.Add(SceneDefinition.Of(SceneNames.LevelSelection, _ => { }));
         world.Scenes.LoadScene(GameScene.Name);
+        // One frame builds the scene, the next (taking no time) starts it.
         world.Step(Frame);
+        world.Step(0);
         var fixture = new GameSceneFixture(world);
         Assert.Same(world, fixture.Manager.World);
         return fixture;

@@ -10,7 +10,7 @@ internal static class CameraRig
     public static void Build(GameSceneContext context)
     {
         var m = context.Manager;
-        var follow = ChaseCameraRig.Create(context.World, m.PlayerVehicle?.Transform, distance: 15f, height: 5.5f);
+        var follow = ChaseCameraRig.Create(context.World, m.PlayerVehicle?.Transform, distance: 13f, height: 5f);
         follow.LookHeight = 2f;
         var chase = follow.GameObject;
         var view = chase.Transform.Find("View")!;

@@ -15,6 +15,8 @@ internal static class DrivingHud
         var controls = DrivingControlsBuilder.Build(canvas.Transform, context.ChosenController, "UI101");
         var panel = controls.GameObject;
         m.UI101 = panel;
+        // The road-works levels start with the engine off: their intros and the engine key show the controls.
+        if (context.World.Settings.Mode() == 2) panel.SetActive(false);
         var horn = panel.Transform.Find("Horn")!.GameObject.GetComponent<Button>()!;
         HoldActions.On(horn, m.Horn_play, m.Horn_Stop);
         HoldActions.On(Small(panel, "Horn2Button", "horn", new Vector2(-62, -280)), m.Horn_play1, m.Horn_Stop1);
