@@ -26,19 +26,21 @@ internal static class PackagesDemoScene
         world.Scenes.Add(Definition("demo-ads-banners", ControlScheme.TouchButtons, Show.Banners));
         world.Scenes.Add(Definition("demo-ads-interstitial", ControlScheme.TouchButtons, Show.Interstitial));
         world.Scenes.Add(Definition("demo-ads-rewarded", ControlScheme.TouchButtons, Show.RewardedVideo));
+        world.Scenes.Add(Definition("demo-offroad", ControlScheme.TouchButtons, Show.Nothing, offroad: true));
     }
 
-    private static SceneDefinition Definition(string name, ControlScheme scheme, Show show) =>
-        SceneDefinition.Of(name, world => Build(world, scheme, show));
+    private static SceneDefinition Definition(string name, ControlScheme scheme, Show show, bool offroad = false) =>
+        SceneDefinition.Of(name, world => Build(world, scheme, show, offroad));
 
-    private static void Build(World world, ControlScheme scheme, Show show)
+    private static void Build(World world, ControlScheme scheme, Show show, bool offroad)
     {
         world.Rendering.SkyTop = Color.Hex("#4F8FD8");
         world.Rendering.SkyHorizon = Color.Hex("#D6E8F2");
         var sun = new GameObject(world, "Sun");
         sun.Transform.Rotation = MathX.Euler(50, -30, 0);
         sun.AddComponent<Light>();
-        Street(world);
+        if (offroad) Hills(world);
+        else Street(world);
 
         var bus = DemoBus(world);
         ChaseCameraRig.Create(world, bus.Transform, distance: 12, height: 4.5f);
@@ -89,6 +91,28 @@ internal static class PackagesDemoScene
                 building.GameObject.AddComponent<BoxCollider>();
             }
         }
+    }
+
+    /// <summary>Rolling terrain the bus climbs over, with the road's line marked by posts.</summary>
+    private static void Hills(World world)
+    {
+        var field = new HeightField(96, 240, 480, (x, z) => 3.5f * MathF.Sin(z * 0.035f) * (0.6f + 0.4f * MathF.Cos(x * 0.03f)) + 1.5f * MathF.Sin(x * 0.05f));
+        var ground = new GameObject(world, "Terrain");
+        ground.Transform.Position = new Vector3(-120, 0, -60);
+        ground.AddComponent<TerrainCollider>().HeightField = field;
+        var mesh = ground.AddComponent<MeshRenderer>();
+        mesh.Shape = MeshShape.Terrain;
+        mesh.HeightField = field;
+        mesh.Color = Color.Hex("#8DAA55");
+        mesh.Pattern = SurfacePattern.Dirt;
+        mesh.PatternColor = Color.Hex("#A08556");
+        mesh.Tiling = new Vector2(30, 60);
+        for (var z = -20; z < 300; z += 12)
+            foreach (var x in new[] { -2.5f, 6f })
+            {
+                var y = field.SampleHeight(x + 120, z + 60);
+                RenderTestScene.Mesh(world, "Post", MeshShape.Box, new(x, y + 0.5f, z), new(0.25f, 1, 0.25f), Color.Hex("#7A5230"));
+            }
     }
 
     private static void Traffic(World world)
