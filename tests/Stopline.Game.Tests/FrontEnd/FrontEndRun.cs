@@ -12,11 +12,7 @@ internal sealed class FrontEndRun
 
     public FrontEndRun(string scene, Action<SettingsStore>? keys = null, Action<World>? device = null, Action<World>? scenes = null)
     {
-        SoundManager.Instance = null;
-        LevelSelection.LevelNo = 0;
-        Garage._index = 0;
-        VehicalSelection._index = 0;
-        mainmenu.camfar = 0;
+        RunState.Reset();
         World = new World();
         World.Device.LinkOpener = uri =>
         {

@@ -6,8 +6,7 @@ public class VehicalSelectionTests
 {
     private static (World World, VehicalSelection Chooser) Chooser(int coins)
     {
-        VehicalSelection._index = 0;
-        Garage._index = 0;
+        RunState.Reset();
         var world = new World();
         world.Settings.SetInt("TotalCash", coins);
         world.Scenes.Add(SceneDefinition.Of(SceneNames.LevelSelection, _ => { }));
