@@ -41,6 +41,22 @@ public class LevelSelectionTests
     }
 
     [Theory]
+    [MemberData(nameof(Progress))]
+    public void EachModeCardCountsItsFinishedLevels(string[] keys, int[] progress)
+    {
+        var run = Selection(s =>
+        {
+            foreach (var key in keys) s.SetInt(key.Split('=')[0], int.Parse(key.Split('=')[1]));
+        });
+        var cards = new[] { "CityCard", "OffroadCard", "RoadworksCard" };
+        for (var mode = 0; mode < Modes.Length; mode++)
+        {
+            var label = run.Object(cards[mode]).Transform.Find("Progress")!.GameObject.GetComponent<Text>()!;
+            Assert.Equal($"{Math.Min(progress[mode], Modes[mode].Count)} / {Modes[mode].Count} finished", label.Value);
+        }
+    }
+
+    [Theory]
     [InlineData("CityMode", 0, "CityLevels", "Levels", "Back1")]
     [InlineData("OffroadMode", 1, "OffroadLevels", "Levels", "Back1")]
     [InlineData("RoadWorksMode", 2, "RoadWorksLevels", "RoadWorks", "Back2")]

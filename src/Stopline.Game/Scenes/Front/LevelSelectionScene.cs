@@ -11,6 +11,10 @@ public static class LevelSelectionScene
 {
     public const string Name = SceneNames.LevelSelection;
 
+    public const int CityLevels = 10;
+    public const int OffroadLevels = 10;
+    public const int RoadWorksLevels = 5;
+
     public static SceneDefinition Definition { get; } = SceneDefinition.Of(Name, Build);
 
     private static void Build(World world)
@@ -27,9 +31,9 @@ public static class LevelSelectionScene
         var loading = Page(canvas, "LoadingPage", selection);
         selection.panel = [hub, levels, loading, roadWorks];
 
-        var city = LevelLists.Build(levels, "City", "City levels", 10, selection);
-        var offroad = LevelLists.Build(levels, "Offroad", "Offroad levels", 10, selection);
-        var works = LevelLists.Build(roadWorks, "RoadWorks", "Road works levels", 5, selection);
+        var city = LevelLists.Build(levels, "City", "City levels", CityLevels, selection);
+        var offroad = LevelLists.Build(levels, "Offroad", "Offroad levels", OffroadLevels, selection);
+        var works = LevelLists.Build(roadWorks, "RoadWorks", "Road works levels", RoadWorksLevels, selection);
         selection.LevelButton = city.Buttons;
         selection.LevelButton0 = offroad.Buttons;
         selection.LevelButton1 = works.Buttons;
