@@ -2,7 +2,36 @@ using Stopline.Engine;
 
 namespace Stopline.Game;
 
-/// <summary>The player's vehicle: reacts to the tagged zones it drives into.</summary>
-public class Player : Behaviour
+/// <summary>The player's vehicle: reacts to the tagged zones it enters and leaves and runs the finish, fail,
+/// signal and stop scenes. Every entry starts its own timed sequence on this component, so a zone that switches
+/// itself off or is removed during its reaction ends nothing; only the vehicle switching off or the scene ending does.</summary>
+public sealed partial class Player : Behaviour
 {
+    public Gamemanager game = null!;
+    public GameObject? horn_btn;
+    public level00 okay = null!;
+    public pick pip = null!;
+
+    private Rigidbody _body = null!;
+
+    private static int Level => LevelSelection.LevelNo;
+
+    protected override void Awake() => _body = GetComponent<Rigidbody>()!;
+
+    protected override void OnTriggerEnter(Collider other) => StartCoroutine(Dispatch(other));
+
+    protected override void OnTriggerExit(Collider other) => HandleExit(other);
+
+    /// <summary>Releases this vehicle: drag 0.01.</summary>
+    public void Neutol() => _body.Drag = StopStage.Free;
+
+    private void Brake(float drag) => _body.Drag = drag;
+
+    /// <summary>Child <paramref name="index"/> of this vehicle.</summary>
+    private GameObject Child(int index) => Transform.GetChild(index).GameObject;
+
+    /// <summary>The vehicle's own views: A is child 0 of child 1, B is child 1 of child 1.</summary>
+    private GameObject ViewA => Transform.GetChild(1).GetChild(0).GameObject;
+
+    private GameObject ViewB => Transform.GetChild(1).GetChild(1).GameObject;
 }

@@ -1,0 +1,85 @@
+using System.Collections;
+using Stopline.Engine;
+
+namespace Stopline.Game;
+
+public sealed partial class Player
+{
+    /// <summary>City finish "finish1": level 4 ends with the ship, every other level completes 3 s later.</summary>
+    public void Finish1Delay()
+    {
+        game.completeimg.SetActive(true);
+        game.UI101.SetActive(false);
+        for (var i = 0; i <= 21; i++) game.parking[i].SetActive(false);
+        for (var i = 0; i <= 5; i++) game.finish_PArking[i].SetActive(false);
+        if (Level == 4) StartCoroutine(L4Comp00());
+        else game.Invoke(nameof(Gamemanager.Comp), 3f);
+    }
+
+    /// <summary>City finish "finish": the passengers get off in <see cref="Dropgirls"/>.</summary>
+    public void FinishDelay()
+    {
+        game.parking[1].SetActive(false);
+        game.UI101.SetActive(false);
+        game.completeimg.SetActive(true);
+        var marker = Level switch
+        {
+            3 => 10,
+            4 => 9,
+            5 => 13,
+            6 => 17,
+            7 => 18,
+            _ => -1,
+        };
+        if (marker >= 0) game.parking[marker].SetActive(false);
+        StartCoroutine(Dropgirls());
+    }
+
+    /// <summary>City finish "finish0": completes at once.</summary>
+    public void Finish0Delay()
+    {
+        game.parking[4].SetActive(false);
+        game.completeimg.SetActive(true);
+        game.UI101.SetActive(false);
+        if (Level == 2) game.parking[3].SetActive(false);
+        if (Level == 8) game.parking[21].SetActive(false);
+        game.Comp();
+    }
+
+    public void DelayGreenPanel() => game.green_pnl.SetActive(false);
+
+    public IEnumerator FailGame()
+    {
+        Brake(10);
+        game.UI101.SetActive(false);
+        yield return Wait.Seconds(3);
+        game.Fail0();
+    }
+
+    public IEnumerator DelaySignal()
+    {
+        yield return Wait.Seconds(6);
+        game.m3_Signal_Trigger.GetComponent<BoxCollider>()!.Enabled = false;
+        game.m3_Signal_Trigger.Transform.GetChild(0).GameObject.SetActive(true);
+        game.l3_Signall.SetActive(false);
+        yield return Wait.Seconds(5);
+        game.m3_signal.SetActive(false);
+    }
+
+    public IEnumerator DelayGoodJob()
+    {
+        yield return Wait.Seconds(3);
+        game.good_Joob.SetActive(false);
+    }
+
+    /// <summary>Skips the pick-up shot: back to the chase camera; the boarding goes on and releases the vehicle itself.</summary>
+    public void Pickskip()
+    {
+        for (var i = 0; i <= 3; i++) game.cam[i].SetActive(false);
+        game.ChaseCamera().SetActive(true);
+    }
+
+    public void Steering() => game.Steering();
+
+    public void Touch() => game.Touch();
+}
