@@ -22,7 +22,7 @@ public sealed class level00 : Behaviour
         game.UI101.SetActive(false);
         StopStage.SetDrag(vehicle, 10);
         cam[0].SetActive(true);
-        game.ChaseCamera().SetActive(false);
+        game.chaseCamera.SetActive(false);
         cam[1].SetActive(false);
         play0[Garage._index].Ok();
         yield return Wait.Seconds(1);

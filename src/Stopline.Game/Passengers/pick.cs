@@ -23,7 +23,7 @@ public sealed class pick : Behaviour
         xyz.UI101.SetActive(false);
         StopStage.SetDrag(other.AttachedRigidbody!.GameObject, 15);
         xyz.PlaceChosenVehicle(xyz.bus_Pick_Positions[3]);
-        xyz.ChaseCamera().SetActive(false);
+        xyz.chaseCamera.SetActive(false);
         xyz.SwitchPerVehicle(cam101, 3, true);
         xyz.OpenDoors();
         foreach (var rider in Riders()) rider.GetComponent<Animator>()!.SetBool("girlwalk1", true);
@@ -51,7 +51,7 @@ public sealed class pick : Behaviour
         yield return Wait.Seconds(0.5f);
         xyz.SwitchPerVehicle(cam101, 3, false);
         xyz.cam[5].SetActive(true);
-        xyz.ChaseCamera().SetActive(false);
+        xyz.chaseCamera.SetActive(false);
         skip101.SetActive(true);
         yield return Wait.Seconds(0.5f);
         xyz.Fade(false);
@@ -68,7 +68,7 @@ public sealed class pick : Behaviour
         yield return Wait.Seconds(7);
         xyz.playerman[0].SetActive(false);
         cam101[2].SetActive(false);
-        xyz.ChaseCamera().SetActive(true);
+        xyz.chaseCamera.SetActive(true);
         yield return Wait.Seconds(2);
         yield return LampsInTurn();
         xyz.UI101.SetActive(true);
@@ -106,7 +106,7 @@ public sealed class pick : Behaviour
     {
         StopAllCoroutines();
         for (var i = 0; i <= 3; i++) cam101[i].SetActive(false);
-        xyz.ChaseCamera().SetActive(true);
+        xyz.chaseCamera.SetActive(true);
         bus00.Enabled = false;
         family101.SetActive(false);
         xyz.playerman[0].SetActive(false);

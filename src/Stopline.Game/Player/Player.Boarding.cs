@@ -8,7 +8,7 @@ public sealed partial class Player
     /// <summary>The "L7a" and "L7b" stops use the stop zone's cameras 3, 4, 5, one per vehicle.</summary>
     private void SevenStopCamera(bool on)
     {
-        game.ChaseCamera().SetActive(!on);
+        game.chaseCamera.SetActive(!on);
         game.SwitchPerVehicle(pip.cam101, 3, on);
     }
 
@@ -82,7 +82,7 @@ public sealed partial class Player
         yield return Wait.Seconds(1);
         game.PlaceChosenVehicle(game.bus_Pick_Positions[4]);
         yield return Wait.Seconds(1);
-        game.ChaseCamera().SetActive(false);
+        game.chaseCamera.SetActive(false);
         game.cam[4].SetActive(true);
         yield return Wait.Seconds(2);
         StopStage.Walk(game.girl[0], "girlwalk", 2.5f);
@@ -101,7 +101,7 @@ public sealed partial class Player
         yield return Wait.Seconds(0.5f);
         game.Fade(true);
         game.cam[4].SetActive(false);
-        game.ChaseCamera().SetActive(true);
+        game.chaseCamera.SetActive(true);
         game.pickgirl.SetActive(false);
         yield return Wait.Seconds(1);
         game.UI101.SetActive(true);
@@ -121,7 +121,7 @@ public sealed partial class Player
         yield return Wait.Seconds(4);
         game.Fade(true);
         yield return Wait.Seconds(0.8f);
-        game.ChaseCamera().SetActive(false);
+        game.chaseCamera.SetActive(false);
         game.cam[5].SetActive(true);
         game.Passengers[1].SetActive(true);
         yield return Wait.Seconds(1);
@@ -133,7 +133,7 @@ public sealed partial class Player
         game.bus[3].SetBool("bus02a", true);
         yield return Wait.Seconds(1.5f);
         game.Passengers[2].SetActive(false);
-        game.ChaseCamera().SetActive(true);
+        game.chaseCamera.SetActive(true);
         game.cam[5].SetActive(false);
         game.UI101.SetActive(true);
         game.parking[3].SetActive(true);
@@ -144,7 +144,7 @@ public sealed partial class Player
     /// <summary>Stop "L8a": the cut happens at once behind the fade; two passengers board.</summary>
     public IEnumerator L8aDelay()
     {
-        game.ChaseCamera().SetActive(false);
+        game.chaseCamera.SetActive(false);
         game.Fade(true);
         game.parking[19].SetActive(false);
         EightStopCamera(true);
@@ -162,7 +162,7 @@ public sealed partial class Player
         game.Fade(true);
         yield return Wait.Seconds(0.5f);
         EightStopCamera(false);
-        game.ChaseCamera().SetActive(true);
+        game.chaseCamera.SetActive(true);
         game.Passengers[9].SetActive(false);
         yield return Wait.Seconds(1);
         game.Fade(false);
@@ -173,7 +173,7 @@ public sealed partial class Player
     /// <summary>Stop "L8b": four passengers board; the door sound plays once, before the doors open silently.</summary>
     public IEnumerator L8bDelay()
     {
-        game.ChaseCamera().SetActive(false);
+        game.chaseCamera.SetActive(false);
         game.Fade(true);
         game.parking[20].SetActive(false);
         EightStopCamera(true);
@@ -192,7 +192,7 @@ public sealed partial class Player
         game.CloseDoors();
         yield return Wait.Seconds(0.5f);
         EightStopCamera(false);
-        game.ChaseCamera().SetActive(true);
+        game.chaseCamera.SetActive(true);
         game.playergirl.SetActive(true);
         game.Passengers[10].SetActive(false);
         yield return Wait.Seconds(0.5f);

@@ -24,7 +24,7 @@ public sealed partial class Player
         game.Fade(true);
         yield return Wait.Seconds(0.5f);
         game.playergirl.SetActive(true);
-        game.ChaseCamera().SetActive(false);
+        game.chaseCamera.SetActive(false);
         game.SwitchVehicleShot(7, 4, 4, true);
         yield return Wait.Seconds(0.5f);
         game.Fade(false);
@@ -81,7 +81,7 @@ public sealed partial class Player
         game.cam[7].SetActive(false);
         game.ship.SetActive(true);
         game.shipsound.SetActive(true);
-        game.ChaseCamera().SetActive(false);
+        game.chaseCamera.SetActive(false);
         yield return Wait.Seconds(6);
         game.shipsound.SetActive(false);
         game.Comp();
@@ -124,7 +124,7 @@ public sealed partial class Player
         ViewB.SetActive(false);
         game.ReleaseChosenVehicle();
         game.SwitchVehicleShot(8, 1, 1, false);
-        game.ChaseCamera().SetActive(true);
+        game.chaseCamera.SetActive(true);
         game.UI101.SetActive(true);
     }
 }

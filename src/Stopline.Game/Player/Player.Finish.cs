@@ -76,7 +76,7 @@ public sealed partial class Player
     public void Pickskip()
     {
         for (var i = 0; i <= 3; i++) game.cam[i].SetActive(false);
-        game.ChaseCamera().SetActive(true);
+        game.chaseCamera.SetActive(true);
     }
 
     public void Steering() => game.Steering();

@@ -127,7 +127,7 @@ public sealed partial class Player
     /// <summary>The "L3pick" stop camera of each active vehicle: <c>cam[6]</c>, <c>player2cam[5]</c>, <c>player3cam[5]</c>.</summary>
     private void PickupCamera(bool on)
     {
-        game.ChaseCamera().SetActive(!on);
+        game.chaseCamera.SetActive(!on);
         game.SwitchVehicleShot(6, 5, 5, on);
     }
 }

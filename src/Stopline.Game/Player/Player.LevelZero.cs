@@ -22,7 +22,7 @@ public sealed partial class Player
         yield return Wait.Seconds(1);
         Neutol();
         okay.cam[0].SetActive(false);
-        game.ChaseCamera().SetActive(true);
+        game.chaseCamera.SetActive(true);
         game.UI101.SetActive(true);
         Child(2).SetActive(true);
         game.pickman.SetActive(true);

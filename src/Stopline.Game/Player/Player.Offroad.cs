@@ -17,7 +17,7 @@ public sealed partial class Player
 
     private void ViewAInsteadOfChase()
     {
-        game.ChaseCamera().SetActive(false);
+        game.chaseCamera.SetActive(false);
         ViewA.SetActive(true);
     }
 
@@ -45,7 +45,7 @@ public sealed partial class Player
         PlaceAtStop(0);
         ViewB.SetActive(true);
         game.finish_PArking1[0].SetActive(false);
-        game.ChaseCamera().SetActive(false);
+        game.chaseCamera.SetActive(false);
         game.UI101.SetActive(false);
         StartCoroutine(L1Delay0());
         DisableTrigger(zone);
@@ -128,7 +128,7 @@ public sealed partial class Player
         game.doorsound.Play();
         OpenOffroadDoors();
         ViewB.SetActive(true);
-        game.ChaseCamera().SetActive(false);
+        game.chaseCamera.SetActive(false);
         yield return Wait.Seconds(1.5f);
         yield return AdBreak();
     }
@@ -140,7 +140,7 @@ public sealed partial class Player
         Brake(10);
         OffroadStopCamera();
         game.UI101.SetActive(false);
-        game.ChaseCamera().SetActive(false);
+        game.chaseCamera.SetActive(false);
     }
 
     private IEnumerator FinishL10a(Collider zone)
@@ -193,7 +193,7 @@ public sealed partial class Player
         game.stone.SetActive(true);
         PlaceAtStop(17);
         game.cam[16].SetActive(true);
-        game.ChaseCamera().SetActive(false);
+        game.chaseCamera.SetActive(false);
         game.UI101.SetActive(false);
         yield return Wait.Seconds(9);
         game.pickman.SetActive(true);
@@ -204,7 +204,7 @@ public sealed partial class Player
         yield return Wait.Seconds(10);
         game.cam[16].SetActive(false);
         Neutol();
-        game.ChaseCamera().SetActive(true);
+        game.chaseCamera.SetActive(true);
         game.UI101.SetActive(true);
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class Player
         yield return Wait.Seconds(1);
         game.Fade(true);
         yield return Wait.Seconds(0.5f);
-        game.ChaseCamera().SetActive(false);
+        game.chaseCamera.SetActive(false);
         game.cam[13].SetActive(true);
         yield return Wait.Seconds(0.5f);
         game.Fade(false);
@@ -69,7 +69,7 @@ public sealed partial class Player
         yield return Wait.Seconds(1);
         game.Fade(true);
         yield return Wait.Seconds(0.5f);
-        game.ChaseCamera().SetActive(true);
+        game.chaseCamera.SetActive(true);
         game.cam[13].SetActive(false);
         Neutol();
         yield return Wait.Seconds(0.5f);
