@@ -3,6 +3,8 @@ using Stopline.Engine;
 
 namespace Stopline.Game;
 
+#pragma warning disable CS8981 // the game's own lower-case component name
+
 /// <summary>The level-zero stop zone: holds the entering vehicle, cuts to its own camera, starts the boarding
 /// scene on the chosen vehicle's <see cref="Player"/> and places the vehicle on its marker a second later.</summary>
 public sealed class level00 : Behaviour

@@ -3,6 +3,8 @@ using Stopline.Engine;
 
 namespace Stopline.Game;
 
+#pragma warning disable CS8981 // the game's own lower-case component name
+
 /// <summary>The passenger stop zone of city level 7: two riders walk off and dance, a long shot sequence
 /// follows (skippable), three lamps light in turn and the bus is released.</summary>
 public sealed class pick : Behaviour
@@ -101,11 +103,13 @@ public sealed class pick : Behaviour
         yield return Wait.Seconds(1);
     }
 
-    /// <summary>The skip button: ends the shot sequence and releases the bus 5 s later.</summary>
+    /// <summary>The skip button: ends the shot sequence and releases the bus 5 s later. The family camera, which the
+    /// sequence has on while the button shows, goes off with the others so the chase camera is seen again.</summary>
     public void SkipL7()
     {
         StopAllCoroutines();
         for (var i = 0; i <= 3; i++) cam101[i].SetActive(false);
+        xyz.cam[5].SetActive(false);
         xyz.chaseCamera.SetActive(true);
         bus00.Enabled = false;
         family101.SetActive(false);

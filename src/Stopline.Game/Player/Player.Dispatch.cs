@@ -15,9 +15,9 @@ public sealed partial class Player
         ("Checking", (p, z) => p.OnChecking(z)),
         ("DL", (p, z) => p.OnWrongLaneEnter(z)),
         ("checkpoint", (p, z) => p.OnCheckpoint(z)),
-        ("Good", (p, z) => p.PlayAndRemove(p.game.good_Job, z)),
-        ("TurnLeft", (p, z) => p.PlayAndRemove(p.game.turnLeft, z)),
-        ("TurnRight", (p, z) => p.PlayAndRemove(p.game.turnRight, z)),
+        ("Good", (p, z) => PlayAndRemove(p.game.good_Job, z)),
+        ("TurnLeft", (p, z) => PlayAndRemove(p.game.turnLeft, z)),
+        ("TurnRight", (p, z) => PlayAndRemove(p.game.turnRight, z)),
         ("Signal", (p, z) => p.OnSignal(z, 0)),
         ("Signal1", (p, z) => p.OnSignal(z, 1)),
         ("Signal2", (p, _) => p.OnSignal2()),
@@ -38,8 +38,8 @@ public sealed partial class Player
         ("L7b", (p, z) => p.HoldAndStart(z, p.L7pick1())),
         ("L8a", (p, z) => p.HoldAndStart(z, p.L8aDelay())),
         ("L8b", (p, z) => p.HoldAndStart(z, p.L8bDelay())),
-        ("L9", (p, _) => p.SwitchOff(p.game.particle[0])),
-        ("L9a", (p, _) => p.SwitchOff(p.game.particle[1], p.game.particle[2])),
+        ("L9", (p, _) => SwitchOff(p.game.particle[0])),
+        ("L9a", (p, _) => SwitchOff(p.game.particle[1], p.game.particle[2])),
         ("hide", (p, _) => p.OnHide()),
         ("hide1", (p, _) => p.OnHide1()),
         ("signal", (p, _) => p.OnSignalHint()),
@@ -86,7 +86,7 @@ public sealed partial class Player
         return null;
     }
 
-    private IEnumerator? PlayAndRemove(AudioSource sound, Collider zone)
+    private static IEnumerator? PlayAndRemove(AudioSource sound, Collider zone)
     {
         sound.Play();
         RemoveZone(zone);
@@ -186,11 +186,11 @@ public sealed partial class Player
 
     private IEnumerator? RaiseBarriers(params int[] barriers)
     {
-        foreach (var b in barriers) game.barrier0[b].SetBool("up", true);
+        foreach (var b in barriers) Barrier(b).SetBool("up", true);
         return null;
     }
 
-    private IEnumerator? SwitchOff(params GameObject[] objects)
+    private static IEnumerator? SwitchOff(params GameObject[] objects)
     {
         foreach (var o in objects) o.SetActive(false);
         return null;

@@ -24,7 +24,7 @@ public sealed partial class Player
 
     private void LowerBarriers(params int[] barriers)
     {
-        foreach (var b in barriers) game.barrier0[b].SetBool("up", false);
+        foreach (var b in barriers) Barrier(b).SetBool("up", false);
     }
 
     /// <summary>A wrong-lane zone shows its marks, the wrong-way image and the penalty, and beeps while the vehicle is inside.</summary>
@@ -43,6 +43,8 @@ public sealed partial class Player
         game.wrong_img.SetActive(false);
         game.beepSound.Stop();
     }
+
+    private Animator Barrier(int index) => game.barrier0[index].GetComponent<Animator>()!;
 
     private static void SetZoneMeshes(Collider zone, bool visible)
     {

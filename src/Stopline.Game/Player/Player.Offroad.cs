@@ -26,7 +26,7 @@ public sealed partial class Player
         game.ad_Panel[0].SetActive(true);
         game.ad_Panel[1].SetActive(true);
         yield return Wait.Seconds(1);
-        Ads.Of(World).ShowInterstitial();
+        AdService.Of(World).ShowInterstitial();
     }
 
     private static void SwitchZoneOff(Collider zone) => zone.GameObject.SetActive(false);

@@ -28,6 +28,7 @@ public class LevelZeroStopTests
         var run = GameSceneRun.Load(mode: 0, level: 0, vehicle);
         var stop = Stop(run);
         var walkers = stop.mans.Select(m => m.GetComponent<Animator>()!).ToArray();
+        run.Game.bus[4].Enabled = false;
         var entered = EnterStop(run, run.Vehicle);
         Assert.Equal(10, run.Body.Drag);
         Assert.True(stop.cam[0].ActiveSelf);

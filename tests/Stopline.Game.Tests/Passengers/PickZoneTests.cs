@@ -74,8 +74,10 @@ public class PickZoneTests
         var entered = EnterStop(run);
         run.RunTo(entered, 20);
         var passengersShown = run.Game.Passengers[1].ActiveSelf;
+        Assert.True(run.Game.cam[5].ActiveSelf);
         Assert.True(run.World.UI.Click(zone.skip101.Name));
         var pressed = run.Now;
+        Assert.False(run.Game.cam[5].ActiveSelf);
         Assert.False(zone.skip101.ActiveSelf);
         Assert.True(run.Game.chaseCamera.ActiveSelf);
         Assert.False(zone.family101.ActiveSelf);
@@ -103,6 +105,6 @@ public class PickZoneTests
         run.World.Run(10, GameSceneRun.Frame);
         Assert.False(run.DoorOpen(1));
         Assert.Equal(0, run.Sounds.Plays(run.Game.doorsound));
-        Assert.True(run.Game.chaseCamera.ActiveSelf);
+        Assert.All(Zone(run).cam101, c => Assert.False(c.ActiveSelf));
     }
 }

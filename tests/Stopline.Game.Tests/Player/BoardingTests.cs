@@ -65,7 +65,7 @@ public class BoardingTests
         : vehicle switch { 0 => run.Game.cam[11], 1 => run.Game.player2cam[8], _ => run.Game.player3cam[8] };
 
     [Theory]
-    [InlineData("L7a", 7, 6)]
+    [InlineData("L7a", 6, 7)]
     [InlineData("L7b", 5, 8)]
     public void TheBoardedPassengersAppearSeatedWhenTheDoorsClose(string tag, int seated, int atStop)
     {
@@ -140,9 +140,13 @@ public class BoardingTests
         var run = GameSceneRun.Load(mode: 0, level: 0);
         var entered = run.Enter("pick1");
         run.RunTo(entered, 3);
+        foreach (var shot in run.Game.cam.Take(4)) shot.SetActive(true);
         run.Player.Pickskip();
-        Assert.False(run.Game.cam[4].ActiveSelf);
+        Assert.All(run.Game.cam.Take(4), shot => Assert.False(shot.ActiveSelf));
         Assert.True(run.Game.chaseCamera.ActiveSelf);
+        Assert.True(run.Game.cam[4].ActiveSelf);
+        run.RunTo(entered, 14.05);
+        Assert.False(run.Game.cam[4].ActiveSelf);
         run.RunTo(entered, 15.05);
         Assert.Equal(Released, run.Body.Drag);
         Assert.True(run.Game.girl[0].GetBool("girlsit"));
@@ -164,6 +168,7 @@ public class BoardingTests
             (0.55, true, 15, true, false),
             (6.35, true, 15, false, true),
             (9.35, false, 15, false, true),
+            (14.25, false, 15, false, true),
             (14.35, false, Released, false, true),
             (15.85, false, Released, true, true),
             (25.75, false, Released, true, true),
@@ -171,6 +176,7 @@ public class BoardingTests
         ];
         foreach (var (at, open, drag, chase, family) in course)
         {
+            if (drag == Released) Assert.True(Vector3.Distance(place, run.Vehicle.Transform.Position) < 1f);
             run.RunTo(entered, at);
             Assert.Equal(open, run.DoorOpen(1));
             Assert.Equal(drag, run.Body.Drag);
@@ -178,6 +184,5 @@ public class BoardingTests
             Assert.Equal(family, run.Game.Passengers[1].ActiveSelf);
         }
         Assert.True(run.Game.bus[3].GetBool("bus02a"));
-        Assert.True(Vector3.Distance(place, run.Vehicle.Transform.Position) < 1f);
     }
 }

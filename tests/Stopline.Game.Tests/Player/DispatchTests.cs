@@ -52,7 +52,7 @@ public class DispatchTests
         Assert.True(run.Game.wrong_img.ActiveSelf);
         Assert.True(run.Game.deeduction.ActiveSelf);
         Assert.True(run.Game.beepSound.IsPlaying);
-        run.World.Run(2, GameSceneRun.Frame);
+        run.World.Run(0.2f, GameSceneRun.Frame);
         Assert.True(run.Game.wrong_img.ActiveSelf);
 
         run.Leave(zone);

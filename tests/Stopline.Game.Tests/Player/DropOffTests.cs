@@ -85,7 +85,7 @@ public class DropOffTests
         Assert.All(walkers, w => Assert.False(w.Enabled));
         run.RunTo(entered, 2.05);
         Assert.All(walkers, w => Assert.True(w.Enabled && w.GetComponent<PathFollower>()!.Enabled));
-        Assert.All(walkers, w => Assert.Empty(w.TrueFlags()));
+        Assert.All(walkers, w => Assert.DoesNotContain(Stopline.Game.Scenes.FigureMotions.WalkFlags, w.GetBool));
     }
 
     [Fact]

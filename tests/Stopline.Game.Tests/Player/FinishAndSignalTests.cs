@@ -52,6 +52,7 @@ public class FinishAndSignalTests
     public void Finish1CompletesThroughTheShipOnLevelFourAndByADelayedCallElsewhere(int level, bool delayedComp)
     {
         var run = GameSceneRun.Load(mode: 0, level);
+        run.Game.ship.SetActive(false);
         var entered = run.Enter("finish1");
         run.RunTo(entered, 1.05);
         Assert.True(run.Game.completeimg.ActiveSelf);

@@ -103,13 +103,11 @@ internal sealed class GameSceneRun
         while (Now < from + time - 1e-6) World.Step(Frame);
     }
 
-    public bool Active(GameObject obj) => obj.ActiveInHierarchy;
-
     /// <summary>Whether the "door" flag is set on door controller <paramref name="index"/>.</summary>
     public bool DoorOpen(int index) => Game.doors[index].GetBool("door");
 
-    /// <summary>The on/off state of every object of the scene but the test's zones, every animation flag that
-    /// is set, the vehicle's drag and place, vibrations, log lines and sounds, for "nothing changed" checks.</summary>
+    /// <summary>The on/off state of every object of the scene but the test's zones, every game animation flag
+    /// that is set, the vehicle's drag and place, vibrations, log lines and sounds, for "nothing changed" checks.</summary>
     public List<string> Snapshot()
     {
         var lines = new List<string>
@@ -121,13 +119,21 @@ internal sealed class GameSceneRun
         return lines;
     }
 
+    /// <summary>Every animation flag the game sets.</summary>
+    private static readonly string[] Flags =
+    [
+        "door", "door1", "girlwalk", "girlwalk1", "girlwalk2", "workerwalk", "girlsit", "gooo", "dance", "bas", "bas0", "bus02a", "up", "jerk",
+    ];
+
     private void Describe(Transform t, List<string> lines)
     {
         if (_zones.Contains(t.GameObject)) return;
         lines.Add($"{t.GameObject.Name} {t.GameObject.ActiveSelf}");
         foreach (var behaviour in t.GameObject.GetComponents<Behaviour>())
             if (behaviour is not MeshRenderer) lines.Add($"  {behaviour.GetType().Name} {behaviour.Enabled}");
-        if (t.GameObject.GetComponent<Animator>() is { } animator) lines.Add($"  flags {animator.DescribeFlags()}");
+        if (t.GameObject.GetComponent<Animator>() is { } animator)
+            foreach (var flag in Flags)
+                if (animator.GetBool(flag)) lines.Add($"  flag {flag}");
         for (var i = 0; i < t.ChildCount; i++) Describe(t.GetChild(i), lines);
     }
 }

@@ -7,8 +7,12 @@ public class OffroadStopTests
 {
     private const float Released = 0.01f;
 
-    private static bool At(GameSceneRun run, GameObject marker) =>
-        Vector3.Distance(marker.Transform.Position, run.Vehicle.Transform.Position) < 0.1f;
+    /// <summary>Whether the vehicle stands on the marker (the vehicle keeps to the ground's height).</summary>
+    private static bool At(GameSceneRun run, GameObject marker)
+    {
+        var gap = marker.Transform.Position - run.Vehicle.Transform.Position;
+        return new Vector2(gap.X, gap.Z).Length() < 0.1f;
+    }
 
     private static bool Walking(GameObject passenger) =>
         passenger.GetComponent<Animator>()!.GetBool("girlwalk2") && passenger.GetComponent<PathFollower>()!.Enabled;
@@ -96,20 +100,23 @@ public class OffroadStopTests
         var entered = run.Enter(tag);
         Assert.Equal(10, run.Body.Drag);
         Assert.False(run.Game.UI101.ActiveSelf);
-        if (marker >= 0)
+        if (placed > 0)
         {
-            if (placed > 0)
-            {
-                run.RunTo(entered, placed - 0.05);
-                Assert.False(At(run, run.Game.mode2_In_Lvl_Pos[marker]));
-            }
-            run.RunTo(entered, placed + 0.05);
-            Assert.True(At(run, run.Game.mode2_In_Lvl_Pos[marker]));
+            run.RunTo(entered, placed - 0.05);
+            Assert.False(At(run, run.Game.mode2_In_Lvl_Pos[marker]));
         }
         if (open > 0)
         {
             run.RunTo(entered, open - 0.05);
             Assert.False(run.DoorOpen(1));
+        }
+        if (marker >= 0)
+        {
+            run.RunTo(entered, placed + 0.05);
+            Assert.True(At(run, run.Game.mode2_In_Lvl_Pos[marker]));
+        }
+        if (open > 0)
+        {
             run.RunTo(entered, open + 0.05);
             Assert.True(run.DoorOpen(1));
             Assert.False(run.Game.ad_Panel[0].ActiveSelf);

@@ -1,0 +1,77 @@
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes.Stops;
+
+/// <summary>
+/// Where the city's stop scenes happen and who takes part: each stop stands at one of its level's two stop sites
+/// (0.4 and 0.72 of the route, where the shelters are) or, where a level's bus stands there, further along, with the
+/// marker it places the vehicle on, its guide bay and its walkers.
+/// </summary>
+internal static class CityStopPlan
+{
+    /// <summary>How far ahead of the level bus standing at level 0's second site the "pick1" stop is, so that bus is
+    /// the one behind the stop.</summary>
+    private const float BusBehind = 16f;
+
+    public static void Build(GameSceneContext context)
+    {
+        var m = context.Manager;
+        var site = (int level, float fraction) => StopSite.Along(CityLevels.All[level], CityLevels.All[level].Path.Length * fraction);
+
+        var pick1 = Stop(m, 0, "Pick1", site(0, 0.72f).Ahead(BusBehind), m.bus_Pick_Positions[4], m.parking[0], "pick1");
+        pick1.Board(m.girl[0].GameObject);
+        pick1.Board(m.girl[1].GameObject);
+        pick1.Aim(m.cam[4], new(9, 3.2f, 10), new(2, 1.2f, -1.5f));
+
+        var family = Stop(m, 1, "Family", site(1, 0.4f), null, m.parking[2], "cross");
+        family.Gather(m.Passengers[1]);
+        family.Gather(m.Passengers[2]);
+        m.Passengers[1].SetActive(false);
+
+        LevelPickup(m, 2, site(2, 0.4f), m.bus_Pick_Positions[5], m.parking[5], 4, 5);
+        LevelPickup(m, 3, site(3, 0.4f), m.bus_Pick_Positions[6], m.parking[10], 6, 7);
+        LevelPickup(m, 4, site(4, 0.55f), null, m.parking[11], 8, 9);
+        LevelPickup(m, 5, site(5, 0.55f), m.bus_Pick_Positions[8], m.parking[12], 10, 11, 12, 13);
+
+        var workersHome = Stop(m, 5, "WorkersHome", site(5, 0.97f), null, m.parking[13], tag: null);
+        for (var i = 14; i <= 17; i++) WalkOffWhenSwitchedOn(workersHome, m.girl[i]);
+
+        Evening(m, 7, "L7a", site(7, 0.4f), m.bus_Pick_Positions[0], m.parking[14], 0, 1);
+        Evening(m, 7, "L7b", site(7, 0.72f), m.bus_Pick_Positions[9], m.parking[16], 2, 3);
+        Evening(m, 8, "L8a", site(8, 0.4f), m.bus_Pick_Positions[1], m.parking[19], 6, 7);
+        Evening(m, 8, "L8b", site(8, 0.72f), m.bus_Pick_Positions[2], m.parking[20], 8, 9, 10, 11);
+    }
+
+    /// <summary>A walker whose controller and follower stay off until its scene switches them on, and who then walks
+    /// away from the door.</summary>
+    private static void WalkOffWhenSwitchedOn(PassengerStop stop, Animator walker)
+    {
+        stop.Alight(walker.GameObject);
+        walker.Default(FigureMotions.WalkClip(walker.GameObject));
+        walker.Enabled = false;
+        var follower = StopStage.Follower(walker.GameObject);
+        follower.Speed = 1.5f;
+        follower.Enabled = false;
+    }
+
+    private static PassengerStop Stop(Gamemanager m, int level, string name, StopSite site, GameObject? marker, GameObject bay, string? tag)
+    {
+        var stop = PassengerStop.Build(m.level[level], name + "Stop", site);
+        if (marker is not null) stop.Place(marker);
+        stop.Place(bay);
+        if (tag is not null) stop.Zone(tag);
+        return stop;
+    }
+
+    private static void LevelPickup(Gamemanager m, int level, StopSite site, GameObject? marker, GameObject bay, params int[] girls)
+    {
+        var stop = Stop(m, level, $"L3Pick{level}", site, marker, bay, "L3pick");
+        foreach (var g in girls) stop.Board(m.girl[g].GameObject);
+    }
+
+    private static void Evening(Gamemanager m, int level, string tag, StopSite site, GameObject marker, GameObject bay, params int[] girls)
+    {
+        var stop = Stop(m, level, tag, site, marker, bay, tag);
+        foreach (var g in girls) stop.Board(m.L7girls[g].GameObject);
+    }
+}

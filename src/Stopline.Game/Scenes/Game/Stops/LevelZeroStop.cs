@@ -1,0 +1,29 @@
+using System.Numerics;
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes.Stops;
+
+/// <summary>City level 0's first stop: the <see cref="level00"/> zone with its marker, its own camera and three walkers
+/// (two board, one who got off walks away).</summary>
+internal static class LevelZeroStop
+{
+    public static void Build(GameSceneContext context, StopSite site)
+    {
+        var m = context.Manager;
+        var stop = PassengerStop.Build(m.level[0], "LevelZeroStop", site);
+        var zone = StopZones.WithComponent<level00>(stop.Group, "LevelZeroZone", site);
+        zone.game = m;
+        zone.pos.Add(site.Marker(stop.Group, "LevelZeroMarker"));
+        zone.cam.Add(stop.Camera("LevelZeroCamera", new Vector3(9, 3.5f, 11), new Vector3(2.5f, 1.2f, -1)));
+        zone.cam.Add(stop.Camera("LevelZeroApproachCamera", new Vector3(-6, 5, -30), new Vector3(0, 1, 0)));
+        for (var i = 0; i < 3; i++)
+        {
+            var walker = Figures.Walker(stop.Group, $"Man{i}", Vector3.Zero, 0, Figures.Casual(300 + i), followerOn: true);
+            if (i < 2) stop.Board(walker);
+            else stop.Alight(walker);
+            zone.mans.Add(walker);
+        }
+        foreach (var vehicle in m.player) zone.play0.Add(vehicle.GetComponent<Player>()!);
+        foreach (var player in zone.play0) player.okay = zone;
+    }
+}

@@ -1,0 +1,67 @@
+namespace Stopline.Game.Scenes.Stops;
+
+/// <summary>
+/// Where the offroad stop scenes happen: the village finishes where passengers get off, the mid-level stops where
+/// villagers board, the first level's drop-off and the sliding-stone halt, each with its marker in
+/// <c>mode2_In_Lvl_Pos</c>, its walkers from <c>m2_Passengers</c> and its zone, along the level's track.
+/// </summary>
+internal static class OffroadStopPlan
+{
+    private const float CountryKerb = 4.6f;
+
+    /// <summary>Mid-level stops: level, tag, where along the route (a fraction of its length), marker, first and last villager.</summary>
+    private static readonly (int Level, string Tag, float At, int Marker, int First, int Last)[] MidStops =
+    [
+        (6, "FinishM2a", 0.5f, 9, 12, 13),
+        (7, "FinishM2a", 0.45f, 10, 16, 17),
+        (8, "FinishM2a", 0.3f, 11, 20, 20),
+        (8, "FinishL10a", 0.65f, 12, 21, 23),
+        (9, "FinishM2a", 0.2f, 14, 24, 25),
+        (9, "FinishL10a", 0.4f, 15, 26, 28),
+        (9, "FinishL10b", 0.6f, 16, 29, 32),
+        (9, "FinishL10c", 0.8f, 13, 33, 33),
+    ];
+
+    /// <summary>Village finishes: level, marker (−1: none), first and last villager getting off.</summary>
+    private static readonly (int Level, int Marker, int First, int Last)[] Finishes =
+    [
+        (1, 1, 0, 2), (2, 2, 3, 4), (3, 3, 5, 7), (4, 4, 8, 9), (5, 5, 10, 11), (6, 6, 14, 15), (7, 7, 18, 19), (8, -1, 0, -1), (9, -1, 0, -1),
+    ];
+
+    public static void Build(GameSceneContext context)
+    {
+        var m = context.Manager;
+        foreach (var (level, tag, at, marker, first, last) in MidStops)
+        {
+            var stop = Stop(m, level, at, $"{tag}Stop");
+            stop.Place(m.mode2_In_Lvl_Pos[marker]);
+            for (var i = first; i <= last; i++) stop.Board(m.m2_Passengers[i]);
+            stop.Zone(tag);
+        }
+        foreach (var (level, marker, first, last) in Finishes)
+        {
+            var stop = Stop(m, level, 0.97f, "VillageFinish");
+            if (marker >= 0) stop.Place(m.mode2_In_Lvl_Pos[marker]);
+            for (var i = first; i <= last; i++) stop.Alight(m.m2_Passengers[i]);
+            stop.Zone("FinishM2b");
+        }
+
+        var firstVillage = Stop(m, 0, 0.96f, "FirstVillageFinish");
+        firstVillage.Place(m.mode2_In_Lvl_Pos[0]);
+        firstVillage.Place(m.finish_PArking1[0]);
+        m.offroad_Drop_Pos[0].Transform.SetPositionAndRotation(firstVillage.Site.Point(0, 4), firstVillage.Site.Rotation);
+        firstVillage.Zone("FinishM2");
+
+        var slope = Stop(m, 3, 0.5f, "StoneSlopeHalt");
+        slope.Place(m.mode2_In_Lvl_Pos[17]);
+        slope.Aim(m.cam[16], new(-10, 6, 16), new(4, 2, 0));
+        slope.Zone("Sliding");
+    }
+
+    private static PassengerStop Stop(Gamemanager m, int level, float fraction, string name)
+    {
+        var layout = OffroadLevels.All[level];
+        var site = StopSite.Along(layout, layout.Path.Length * fraction, pullIn: 0.6f);
+        return PassengerStop.Build(m.level1[level], name, site, CountryKerb);
+    }
+}

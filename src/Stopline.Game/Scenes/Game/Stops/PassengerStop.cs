@@ -1,0 +1,89 @@
+using System.Numerics;
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes.Stops;
+
+/// <summary>
+/// A passenger stop laid out by position and heading: it moves its marker (where the vehicle is placed) and guide
+/// bay onto the site, stands its passengers at the kerb and gives each a path: in through the rear door for those who
+/// board, out of the door and away for those who get off. Optionally with a shelter or a country sign, a zone that
+/// starts its scene, and fixed cameras. Every level lays its stops out with it.
+/// </summary>
+public sealed class PassengerStop
+{
+    private readonly float _kerb;
+    private int _waiting;
+    private int _leaving;
+    private int _gathered;
+
+    private PassengerStop(GameObject group, StopSite site, float kerb)
+    {
+        Group = group;
+        Site = site;
+        _kerb = kerb;
+    }
+
+    /// <summary>The stop's own objects: paths, zone, shelter.</summary>
+    public GameObject Group { get; }
+
+    public StopSite Site { get; }
+
+    /// <summary>A stop whose passengers wait <paramref name="kerb"/> metres right of the stopped vehicle's centre line.</summary>
+    public static PassengerStop Build(GameObject parent, string name, StopSite site, float kerb = 5.4f)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        return new PassengerStop(parent.CreateChild(name), site, kerb);
+    }
+
+    /// <summary>Moves <paramref name="marker"/> (a placement marker or a guide bay) onto the site.</summary>
+    public GameObject Place(GameObject marker)
+    {
+        ArgumentNullException.ThrowIfNull(marker);
+        marker.Transform.Position = Site.Position;
+        marker.Transform.Rotation = Site.Rotation;
+        return marker;
+    }
+
+    /// <summary>Stands <paramref name="walker"/> at the next waiting place and gives it the path in through the rear
+    /// door; it is gone from the stop when it arrives inside.</summary>
+    public void Board(GameObject walker)
+    {
+        var slot = _waiting++;
+        var waiting = Site.Point(_kerb + (slot % 2) * 0.6f, StopWalkers.DoorForward + 1.6f - slot * 1.1f);
+        StopWalkers.Follow(walker, Group, StopWalkers.Boarding(Site, waiting), seatsAtEnd: true);
+    }
+
+    /// <summary>Stands <paramref name="walker"/> at the rear door and gives it a path away from the vehicle.</summary>
+    public void Alight(GameObject walker)
+    {
+        var slot = _leaving++;
+        var door = Site.Point(2.1f + slot % 2 * 0.6f, StopWalkers.DoorForward - slot * 0.7f);
+        var away = Site.Point(_kerb + 5f + slot % 3, StopWalkers.DoorForward - 7f - slot * 1.6f);
+        StopWalkers.Follow(walker, Group, [door, Site.Point(3.4f, StopWalkers.DoorForward - 0.6f - slot * 0.7f), away], seatsAtEnd: false);
+    }
+
+    /// <summary>Moves a group of standing figures to the stop's kerb, keeping their places within the group.</summary>
+    public void Gather(GameObject figures)
+    {
+        ArgumentNullException.ThrowIfNull(figures);
+        var t = figures.Transform;
+        if (t.ChildCount == 0) return;
+        var centre = Vector3.Zero;
+        for (var i = 0; i < t.ChildCount; i++) centre += t.GetChild(i).Position;
+        centre /= t.ChildCount;
+        t.Position += Site.Point(_kerb + 1.5f + _gathered++ * 1.6f, StopWalkers.DoorForward + 4f) - centre;
+    }
+
+    /// <summary>A trigger zone tagged <paramref name="tag"/> just before the stop.</summary>
+    public BoxCollider Zone(string tag) => StopZones.Tagged(Group, tag, Site);
+
+    /// <summary>A shelter at the kerb, open to the road.</summary>
+    public void Shelter() => Props.Shelter(Group, Group.Transform.InverseTransformPoint(Site.Point(_kerb + 1.3f, StopWalkers.DoorForward + 1)),
+        Site.Heading + 90 - MathX.YawDegrees(Group.Transform.Rotation));
+
+    /// <summary>A camera standing at a point of the site (right, up, forward) looking at another.</summary>
+    public GameObject Camera(string name, Vector3 at, Vector3 lookAt) => StopCameras.Fixed(Group, name, Site, at, lookAt);
+
+    /// <summary>Stands an existing camera at a point of the site (right, up, forward) looking at another.</summary>
+    public void Aim(GameObject camera, Vector3 at, Vector3 lookAt) => StopCameras.Aim(camera, Site, at, lookAt);
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes.Stops;
+
+/// <summary>
+/// The cameras of the stop scenes: fixed cameras framing a stop, and cameras that ride on a vehicle and frame it from
+/// the kerb side at whichever stop it stands; the framings differ so that cuts read as cuts.
+/// </summary>
+public static class StopCameras
+{
+    /// <summary>Framings in the vehicle's frame (x right, z forward): where the camera stands and what it looks at.</summary>
+    public enum Framing
+    {
+        /// <summary>Ahead on the kerb side, looking back along the bus at the rear door and the stop.</summary>
+        DoorAhead,
+
+        /// <summary>Behind on the kerb side, looking forward past the doors.</summary>
+        DoorBehind,
+
+        /// <summary>Wide, square on to the kerb side.</summary>
+        Side,
+
+        /// <summary>High above the kerb, looking down on the stop and the road.</summary>
+        High,
+    }
+
+    private static (Vector3 At, Vector3 LookAt) Pose(Framing framing) => framing switch
+    {
+        Framing.DoorAhead => (new(8.5f, 3.4f, 9f), new(2f, 1.2f, -1.5f)),
+        Framing.DoorBehind => (new(7.5f, 3f, -12f), new(2f, 1.3f, 0.5f)),
+        Framing.Side => (new(15f, 4.5f, 1f), new(1f, 1.4f, -0.5f)),
+        _ => (new(11f, 13f, 6f), new(2f, 0f, -1f)),
+    };
+
+    /// <summary>A stop camera riding on <paramref name="vehicle"/>, switched off.</summary>
+    public static GameObject OnVehicle(GameObject vehicle, string name, Framing framing)
+    {
+        var (at, lookAt) = Pose(framing);
+        return ShotCameras.Mounted(vehicle, name, at, lookAt);
+    }
+
+    /// <summary>A camera standing still at <paramref name="site"/>'s point (right, up, forward), looking at another point
+    /// of the site.</summary>
+    public static GameObject Fixed(GameObject parent, string name, StopSite site, Vector3 at, Vector3 lookAt)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var camera = ShotCameras.Mounted(parent, name, Vector3.Zero, Vector3.UnitZ);
+        Aim(camera, site, at, lookAt);
+        return camera;
+    }
+
+    /// <summary>Stands <paramref name="camera"/> at <paramref name="site"/>'s point (right, up, forward) looking at another.</summary>
+    public static void Aim(GameObject camera, StopSite site, Vector3 at, Vector3 lookAt)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        var from = site.Point(at.X, at.Z, at.Y);
+        camera.Transform.Position = from;
+        camera.Transform.Rotation = MathX.LookRotation(site.Point(lookAt.X, lookAt.Z, lookAt.Y) - from);
+    }
+}

@@ -1,0 +1,32 @@
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes.Stops;
+
+/// <summary>What each player vehicle brings to the stop scenes: its <see cref="Player"/> wired to the controller and
+/// the paths its riders take when they get off.</summary>
+internal static class VehicleStopRig
+{
+    public static void Build(GameSceneContext context)
+    {
+        var m = context.Manager;
+        for (var i = 0; i < m.player.Count; i++)
+        {
+            var vehicle = m.player[i];
+            vehicle.GetComponent<Player>()!.game = m;
+            Riders(vehicle);
+        }
+    }
+
+    /// <summary>Paths off the vehicle for the riders who get off: child 0 at the offroad drop-off, child 4 at the
+    /// family stop, child 6's two riders at the stop zone and the level-6 drop-off, child 7's five at the level-7 drop-off.</summary>
+    private static void Riders(GameObject vehicle)
+    {
+        var t = vehicle.Transform;
+        StopWalkers.RideOff(t.GetChild(0).GameObject, vehicle, 7f, -6f, 1.6f);
+        StopWalkers.RideOff(t.GetChild(4).GameObject, vehicle, 6f, 4f, 1.4f);
+        var pair = t.GetChild(6);
+        for (var i = 0; i < pair.ChildCount; i++) StopWalkers.RideOff(pair.GetChild(i).GameObject, vehicle, 4.5f + i * 1.2f, -3f - i * 1.5f, 1.6f);
+        var five = t.GetChild(7);
+        for (var i = 0; i < five.ChildCount; i++) StopWalkers.RideOff(five.GetChild(i).GameObject, vehicle, 6f + i % 2, -4f - i * 2.2f, 1.5f);
+    }
+}
