@@ -10,14 +10,7 @@ public class LevelZeroStopTests
 
     private static level00 Stop(GameSceneRun run) => run.Player.okay;
 
-    /// <summary>Lays the level-zero stop zone over <paramref name="vehicle"/> and steps the frame that enters it.</summary>
-    private static double EnterStop(GameSceneRun run, GameObject vehicle)
-    {
-        var zone = Stop(run);
-        zone.Transform.Position = vehicle.Transform.Position + Vector3.UnitY;
-        run.World.Step(GameSceneRun.Frame);
-        return run.Now;
-    }
+    private static double EnterStop(GameSceneRun run, GameObject vehicle) => run.EnterStop(Stop(run), vehicle);
 
     [Theory]
     [InlineData(0)]
@@ -103,10 +96,7 @@ public class LevelZeroStopTests
     public void AnObjectWithoutThePlayerTagChangesNothing()
     {
         var run = GameSceneRun.Load(mode: 0, level: 0);
-        var car = new GameObject(run.World, "Car") { Tag = "Car" };
-        car.AddComponent<Rigidbody>();
-        car.AddComponent<BoxCollider>().Size = new Vector3(2, 2, 4);
-        car.Transform.Position = Stop(run).Transform.Position;
+        run.PlaceCar(Stop(run).Transform.Position);
         run.World.Run(20, GameSceneRun.Frame);
         Assert.Equal(0, run.Sounds.Plays(run.Game.doorsound));
         Assert.False(Stop(run).cam[0].ActiveSelf);

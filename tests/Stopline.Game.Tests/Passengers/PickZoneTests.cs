@@ -10,15 +10,7 @@ public class PickZoneTests
 
     private static pick Zone(GameSceneRun run) => run.Player.pip;
 
-    /// <summary>Lays the scene's stop zone over the vehicle and steps the frame that enters it.</summary>
-    private static double EnterStop(GameSceneRun run)
-    {
-        var zone = Zone(run);
-        zone.Transform.Position = run.Vehicle.Transform.Position + Vector3.UnitY;
-        zone.GameObject.SetActive(true);
-        run.World.Step(GameSceneRun.Frame);
-        return run.Now;
-    }
+    private static double EnterStop(GameSceneRun run) => run.EnterStop(Zone(run), run.Vehicle);
 
     [Theory]
     [InlineData(0)]
@@ -98,10 +90,7 @@ public class PickZoneTests
     public void AnObjectWithoutThePlayerTagChangesNothing()
     {
         var run = GameSceneRun.Load(mode: 0, level: 7);
-        var car = new GameObject(run.World, "Car") { Tag = "Car" };
-        car.AddComponent<Rigidbody>();
-        car.AddComponent<BoxCollider>().Size = new Vector3(2, 2, 4);
-        car.Transform.Position = Zone(run).Transform.Position;
+        run.PlaceCar(Zone(run).Transform.Position);
         run.World.Run(10, GameSceneRun.Frame);
         Assert.False(run.DoorOpen(1));
         Assert.Equal(0, run.Sounds.Plays(run.Game.doorsound));

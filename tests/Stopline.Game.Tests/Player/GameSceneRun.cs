@@ -90,6 +90,25 @@ internal sealed class GameSceneRun
         World.Step(Frame);
     }
 
+    /// <summary>Lays one of the scene's own stop zones over <paramref name="vehicle"/> and steps the frame that
+    /// enters it; returns the time of entry.</summary>
+    public double EnterStop(Behaviour stopZone, GameObject vehicle)
+    {
+        stopZone.Transform.Position = vehicle.Transform.Position + Vector3.UnitY;
+        World.Step(Frame);
+        return Now;
+    }
+
+    /// <summary>A traffic car (tag "Car", a body and a box) standing at <paramref name="at"/>.</summary>
+    public GameObject PlaceCar(Vector3 at)
+    {
+        var car = new GameObject(World, "Car") { Tag = "Car" };
+        car.AddComponent<Rigidbody>();
+        car.AddComponent<BoxCollider>().Size = new Vector3(2, 2, 4);
+        car.Transform.Position = at;
+        return car;
+    }
+
     /// <summary>Lays the zone over the vehicle again and steps the frame that enters it.</summary>
     public void Reenter(Collider zone)
     {

@@ -51,8 +51,14 @@ public sealed class RoutePath
     public Quaternion RotationAt(float distance)
     {
         var (segment, _) = Locate(distance);
-        var along = _points[segment + 1] - _points[segment];
-        return MathX.LookRotation(along with { Y = 0 });
+        var along = (_points[segment + 1] - _points[segment]) with { Y = 0 };
+        // Two route points in one place (a village two tracks share) make an empty segment: face along the next one.
+        while (along.LengthSquared() < 1e-6f && segment + 2 < _points.Length)
+        {
+            segment++;
+            along = (_points[segment + 1] - _points[segment]) with { Y = 0 };
+        }
+        return MathX.LookRotation(along);
     }
 
     private (int Segment, float T) Locate(float distance)
