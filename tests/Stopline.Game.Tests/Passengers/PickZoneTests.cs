@@ -1,6 +1,6 @@
 using System.Numerics;
 using Stopline.Engine;
-using Stopline.Game.Tests.Player;
+using Stopline.Game.Tests.PlayerZones;
 
 namespace Stopline.Game.Tests.Passengers;
 

@@ -1,6 +1,6 @@
 using Stopline.Engine;
 
-namespace Stopline.Game.Tests.Player;
+namespace Stopline.Game.Tests.PlayerZones;
 
 public class DispatchTests
 {

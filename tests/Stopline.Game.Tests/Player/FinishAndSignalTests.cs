@@ -1,4 +1,4 @@
-namespace Stopline.Game.Tests.Player;
+namespace Stopline.Game.Tests.PlayerZones;
 
 public class FinishAndSignalTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Stopline.Engine;
 using Stopline.Game.Scenes;
 
-namespace Stopline.Game.Tests.Player;
+namespace Stopline.Game.Tests.PlayerZones;
 
 /// <summary>
 /// The real game scene, loaded headless with a stored mode, a level and a vehicle, stepped with fixed frames of
@@ -20,7 +20,7 @@ internal sealed class GameSceneRun
         World = world;
         Game = Gamemanager.instacen!;
         Vehicle = Game.player[Garage._index];
-        Player = Vehicle.GetComponent<Game.Player>()!;
+        Player = Vehicle.GetComponent<Stopline.Game.Player>()!;
         Body = Vehicle.GetComponent<Rigidbody>()!;
         World.Audio.Output = Sounds;
     }
@@ -31,7 +31,7 @@ internal sealed class GameSceneRun
 
     public GameObject Vehicle { get; }
 
-    public Game.Player Player { get; }
+    public Stopline.Game.Player Player { get; }
 
     public Rigidbody Body { get; }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stopline.Engine;
 
-namespace Stopline.Game.Tests.Player;
+namespace Stopline.Game.Tests.PlayerZones;
 
 public class LevelPickupTests
 {

@@ -1,6 +1,6 @@
 using Stopline.Engine;
 
-namespace Stopline.Game.Tests.Player;
+namespace Stopline.Game.Tests.PlayerZones;
 
 /// <summary>Records what the scene plays, with the game time of each start.</summary>
 internal sealed class SoundLog : IAudioOutput
