@@ -3,8 +3,9 @@ namespace Stopline.Engine;
 /// <summary>
 /// The on-screen driving panel: feeds the pedals, steering, indicators and horn of <see cref="Vehicle"/>. It shows
 /// <see cref="WheelLayout"/> or <see cref="ButtonLayout"/> for the scheme chosen in <see cref="ControlSchemeSetting"/>
-/// and follows a change at once. Hiding the panel lets go of every input. The scene (or
-/// <see cref="DrivingControlsBuilder"/>) fills the fields and wires the indicator and horn buttons.
+/// and follows a change at once. While it runs it owns the vehicle's inputs; hiding the panel, or disabling this
+/// component (as an autopilot does to drive the vehicle itself while the panel stays on screen), lets go of them.
+/// The scene (or <see cref="DrivingControlsBuilder"/>) fills the fields and wires the indicator and horn buttons.
 /// </summary>
 public sealed class VehicleControls : Behaviour
 {

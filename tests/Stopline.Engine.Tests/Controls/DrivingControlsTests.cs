@@ -145,4 +145,20 @@ public class DrivingControlsTests
 
         Assert.Equal((0f, 0f, 0f), (rig.Bus.Throttle, rig.Bus.Brake, rig.Bus.Steering));
     }
+
+    [Fact]
+    public void Disabling_the_controls_component_hands_the_vehicle_to_a_script()
+    {
+        var rig = new Rig(ControlScheme.TouchButtons);
+        rig.World.Step(0.02f);
+
+        rig.Controls.Enabled = false;
+        rig.Bus.Throttle = 1;
+        rig.Bus.Steering = -0.5f;
+        rig.World.Run(1f, 0.02f);
+
+        Assert.Equal((1f, -0.5f), (rig.Bus.Throttle, rig.Bus.Steering));
+        Assert.NotNull(rig.World.Find("Throttle"));
+        Assert.True(rig.Bus.ForwardSpeed > 1);
+    }
 }
