@@ -43,8 +43,6 @@ public static class GarageScene
         GarageCards.PriceBar(canvas, garage);
         garage.BtnLeft = Ui.Round(canvas, "BtnLeft", "arrow-left", Ui.Bottom, new Vector2(-400, -48), 88, garage.Left).GameObject;
         garage.BtnRight = Ui.Round(canvas, "BtnRight", "arrow-right", Ui.Bottom, new Vector2(400, -48), 88, garage.Right).GameObject;
-        garage.BtnLeft.AddComponent<ControlBinding>().Action = ControlActions.SteerLeft;
-        garage.BtnRight.AddComponent<ControlBinding>().Action = ControlActions.SteerRight;
 
         garage.lowpanal = GarageCards.Notice(canvas, "NotEnoughCoins", "Not enough coins", "Finish levels to earn 500 coins each.", garage.Ok);
         garage.buypanl = GarageCards.Notice(canvas, "Purchased", "Bus bought!", "It is yours now. Select it to drive.", garage.Ok);
