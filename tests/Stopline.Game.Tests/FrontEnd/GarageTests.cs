@@ -153,6 +153,8 @@ public class GarageTests
         var before = run.AdCalls.Count();
         Assert.True(run.Click("Select"));
         Assert.True(run.Shown("Loading"));
+        Assert.False(run.Click("BtnRight"));
+        Assert.False(run.Click("Select"));
         Assert.Equal(["ShowInterstitial"], run.AdCalls.Skip(before));
         run.Run(0.5f);
         Assert.Equal(["ShowInterstitial", "ShowRectangleBannerBottomLeft"], run.AdCalls.Skip(before));
