@@ -1,0 +1,139 @@
+using System.Numerics;
+using Stopline.Engine;
+
+namespace Stopline.Game.Tests.LevelPlay;
+
+/// <summary>The in-level buttons, pressed through the HUD as a player would.</summary>
+public class InLevelButtonTests
+{
+    [Fact]
+    public void Pause_holds_the_vehicle_and_resume_frees_it_even_after_braking()
+    {
+        var scene = Driving(vehicle: 1);
+        var body = scene.Vehicle.GetComponent<Rigidbody>()!;
+        Hold(scene, "HandBrakeButton");
+        Assert.Equal(2f, body.Drag);
+        Assert.True(scene.Manager.brake1.IsPlaying);
+        Assert.True(scene.World.UI.Click("PauseButton"));
+        Assert.True(scene.Manager.pause.ActiveSelf);
+        Assert.Equal(6f, body.Drag);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+        Assert.True(scene.World.UI.Click("ResumeButton"));
+        Assert.False(scene.Manager.pause.ActiveSelf);
+        Assert.Equal(0.01f, body.Drag);
+    }
+
+    [Fact]
+    public void The_brake_button_brakes_while_held()
+    {
+        var scene = Driving(vehicle: 0);
+        var body = scene.Vehicle.GetComponent<Rigidbody>()!;
+        Hold(scene, "HandBrakeButton");
+        Assert.Equal(2f, body.Drag);
+        Release(scene, "HandBrakeButton");
+        Assert.Equal(0.01f, body.Drag);
+        Assert.False(scene.Manager.brake1.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("Horn", 0)]
+    [InlineData("Horn2Button", 1)]
+    [InlineData("Horn3Button", 2)]
+    public void Each_horn_sounds_while_its_button_is_held(string button, int horn)
+    {
+        var scene = Driving(vehicle: 0);
+        Hold(scene, button);
+        Assert.Equal([horn], Enumerable.Range(0, 3).Where(i => scene.Manager.Horn[i].IsPlaying));
+        Release(scene, button);
+        Assert.DoesNotContain(scene.Manager.Horn, h => h.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("MusicOffButton", 0f)]
+    [InlineData("SoundOffButton", 0f)]
+    [InlineData("MusicOnButton", 1f)]
+    [InlineData("SoundOnButton", 1f)]
+    public void The_volume_switches_set_the_master_volume(string button, float volume)
+    {
+        var scene = Driving(vehicle: 0);
+        scene.World.Audio.ListenerVolume = 1 - volume;
+        OpenSettings(scene);
+        Assert.True(scene.World.UI.Click(button));
+        Assert.Equal(volume, scene.World.Audio.ListenerVolume);
+    }
+
+    [Theory]
+    [InlineData("SteeringButton", 0, ControlScheme.SteeringWheel)]
+    [InlineData("TouchButton", 1, ControlScheme.TouchButtons)]
+    public void The_control_buttons_store_and_switch_the_scheme(string button, int stored, ControlScheme scheme)
+    {
+        var scene = Driving(vehicle: 0);
+        OpenSettings(scene);
+        Assert.True(scene.World.UI.Click(button));
+        Assert.Equal(stored, scene.World.Settings.GetInt(StoredKeys.MyControl, -1));
+        Assert.Equal(scheme, ControlSchemeSetting.Of(scene.World).Scheme);
+    }
+
+    [Fact]
+    public void Closing_the_settings_restores_normal_time()
+    {
+        var scene = Driving(vehicle: 0);
+        Assert.True(scene.World.UI.Click("FastButton"));
+        Assert.Equal(3f, scene.World.Time.TimeScale);
+        OpenSettings(scene);
+        Assert.True(scene.World.UI.Click("SettingsCloseButton"));
+        Assert.False(scene.Manager.setting.ActiveSelf);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+    }
+
+    /// <summary>Two waits of different kinds, each run at normal time and after speed-up: the road-works engine key
+    /// (a delayed call of 4 s) and the first fade of the city intro (a timed sequence waiting 4 s).</summary>
+    [Theory]
+    [InlineData(2, 3, false)]
+    [InlineData(2, 3, true)]
+    [InlineData(0, 0, false)]
+    [InlineData(0, 0, true)]
+    public void Speed_up_makes_every_running_wait_three_times_as_fast(int mode, int level, bool fast)
+    {
+        var scene = GameSceneFixture.Start(mode, level);
+        var m = scene.Manager;
+        if (fast) m.Speed_uup();
+        var waited = mode == 2 ? m.engine_Key : m.fadepanel[0];
+        var due = fast ? 4f / 3 : 4f;
+        scene.World.Run(due - 0.1f, GameSceneFixture.Frame);
+        Assert.False(waited.ActiveSelf);
+        scene.World.Run(0.2f, GameSceneFixture.Frame);
+        Assert.True(waited.ActiveSelf);
+        m.Speed_Doown();
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+    }
+
+    private static GameSceneFixture Driving(int vehicle)
+    {
+        var scene = GameSceneFixture.Start(mode: 0, level: 3, vehicle);
+        scene.Run(0.1f);
+        return scene;
+    }
+
+    private static void OpenSettings(GameSceneFixture scene)
+    {
+        Assert.True(scene.World.UI.Click("PauseButton"));
+        Assert.True(scene.World.UI.Click("PauseSettingsButton"));
+    }
+
+    private static void Hold(GameSceneFixture scene, string name)
+    {
+        var button = scene.World.UI.FindButton(name)!;
+        scene.World.UI.PointerDown(1, Centre(scene, button));
+        scene.World.Step(GameSceneFixture.Frame);
+    }
+
+    private static void Release(GameSceneFixture scene, string name)
+    {
+        var button = scene.World.UI.FindButton(name)!;
+        scene.World.UI.PointerUp(1, Centre(scene, button));
+        scene.World.Step(GameSceneFixture.Frame);
+    }
+
+    private static Vector2 Centre(GameSceneFixture scene, Button button) => scene.World.UI.RectOf(button.GameObject).Center * scene.World.UI.Scale;
+}
