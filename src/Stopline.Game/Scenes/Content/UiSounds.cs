@@ -6,7 +6,7 @@ namespace Stopline.Game.Scenes;
 public static class UiSounds
 {
     private static readonly Lazy<AudioClip> ClickClip = new(() => Blip("click", 1400f, 0.05f, 0.5f));
-    private static readonly Lazy<AudioClip> KeyClip = new(() => Blip("key", 2600f, 0.025f, 0.25f));
+    private static readonly Lazy<AudioClip> KeyClip = new(() => Blip("key", 2600f, 0.02f, 0.12f));
 
     /// <summary>A button press.</summary>
     public static AudioClip Click => ClickClip.Value;
