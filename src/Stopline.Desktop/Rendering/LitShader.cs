@@ -12,18 +12,14 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
         in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec4 uvTransform;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColour;
-        uniform vec3 ambientColour;
         out vec3 fragPosition;
         out vec2 fragUv;
         flat out vec3 fragBase;
         flat out vec3 fragPattern;
-        flat out vec3 fragLight;
+        flat out float fragEmissive;
         flat out float fragAlpha;
 
         vec3 unpackColour(float code) {
@@ -32,47 +28,47 @@ internal sealed class LitShader : IDisposable
         }
 
         void main() {
-            mat4 model = instanceTransform;
-            fragBase = unpackColour(model[0][3]);
-            fragPattern = unpackColour(model[1][3]);
-            float emissive = model[2][3];
-            fragAlpha = model[3][3];
-            model[0][3] = 0.0;
-            model[1][3] = 0.0;
-            model[2][3] = 0.0;
-            model[3][3] = 1.0;
-            vec4 world = model * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            // The cofactor matrix turns normals like the inverse transpose, up to a scale that normalising removes.
-            // Faces are flat and the light directional, so lighting a vertex lights its whole face.
-            mat3 m = mat3(model);
-            vec3 n = normalize(mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])) * vertexNormal);
-            float diffuse = max(dot(n, -lightDirection), 0.0);
-            fragLight = emissive > 0.5 ? vec3(1.0) : ambientColour * (0.8 + 0.2 * n.y) + lightColour * diffuse;
+            mat4 m = instanceTransform;
+            fragBase = unpackColour(m[0][3]);
+            fragPattern = unpackColour(m[1][3]);
+            fragEmissive = m[2][3];
+            fragAlpha = m[3][3];
+            vec3 p = vertexPosition;
+            fragPosition = m[0].xyz * p.x + m[1].xyz * p.y + m[2].xyz * p.z + m[3].xyz;
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            gl_Position = mvp * world;
+            gl_Position = mvp * vec4(fragPosition, 1.0);
         }
         """;
 
+    // Faces are flat, so the normal comes from the screen-space slope of the position; it is turned to face the
+    // eye, as only faces turned towards it are drawn. This keeps the per-vertex work small.
     private const string Fragment = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragUv;
         flat in vec3 fragBase;
         flat in vec3 fragPattern;
-        flat in vec3 fragLight;
+        flat in float fragEmissive;
         flat in float fragAlpha;
         uniform sampler2D texture0;
         uniform float patterned;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColour;
+        uniform vec3 ambientColour;
         uniform vec3 cameraPosition;
         uniform vec3 fogColour;
         uniform vec2 fogRange;
         out vec4 finalColor;
 
         void main() {
+            vec3 toEye = cameraPosition - fragPosition;
+            vec3 n = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
+            if (dot(n, toEye) < 0.0) n = -n;
+            vec3 light = fragEmissive > 0.5 ? vec3(1.0)
+                : ambientColour * (0.8 + 0.2 * n.y) + lightColour * max(dot(n, -lightDirection), 0.0);
             float mask = patterned > 0.5 ? texture(texture0, fragUv).r : 0.0;
-            vec3 lit = mix(fragBase, fragPattern, mask) * fragLight;
-            float fog = smoothstep(fogRange.x, fogRange.y, distance(fragPosition, cameraPosition));
+            vec3 lit = mix(fragBase, fragPattern, mask) * light;
+            float fog = smoothstep(fogRange.x, fogRange.y, length(toEye));
             finalColor = vec4(mix(lit, fogColour, fog), fragAlpha);
         }
         """;
