@@ -124,7 +124,7 @@ public class SoundManagerTests
     {
         var clip = Tracks[name]();
         Assert.Equal(name, clip.Name);
-        Assert.InRange(clip.Length, 4f, 20f);
+        Assert.InRange(clip.Length, 10f, 30f);
         var rms = Math.Sqrt(clip.Samples.Average(s => (double)s * s));
         Assert.InRange(rms, 0.05, 0.8);
         Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
