@@ -73,7 +73,9 @@ public class OffroadStopTests
         if (marker >= 0) Assert.True(At(run, run.Game.mode2_In_Lvl_Pos[marker]));
         else Assert.True(Vector3.Distance(start, run.Vehicle.Transform.Position) < 1f);
         for (var i = 0; i < 34; i++) Assert.Equal(i >= first && i <= last, Walking(run.Game.m2_Passengers[i]));
+        var setOff = run.Game.m2_Passengers.Select(p => p.Transform.Position).ToArray();
         run.RunTo(entered, comp - 0.05);
+        for (var i = first; i <= last; i++) Assert.True(Vector3.Distance(setOff[i], run.Game.m2_Passengers[i].Transform.Position) > 1f);
         Assert.Equal(cash, run.World.Settings.GetInt("TotalCash"));
         run.RunTo(entered, comp + 0.05);
         Assert.Equal(cash + 500, run.World.Settings.GetInt("TotalCash"));
@@ -121,8 +123,10 @@ public class OffroadStopTests
             Assert.True(run.DoorOpen(1));
             Assert.False(run.Game.ad_Panel[0].ActiveSelf);
         }
+        var waiting = run.Game.m2_Passengers.Select(p => p.Transform.Position).ToArray();
         run.RunTo(entered, 4.6);
         for (var i = 0; i < 34; i++) Assert.Equal(i >= first && i <= last, Walking(run.Game.m2_Passengers[i]));
+        for (var i = first; i <= last; i++) Assert.True(Vector3.Distance(waiting[i], run.Game.m2_Passengers[i].Transform.Position) > 1f);
         Assert.True(run.Game.ad_Panel[0].ActiveSelf && run.Game.ad_Panel[1].ActiveSelf);
         run.RunTo(entered, 9.05);
         Assert.False(run.DoorOpen(1));

@@ -1,3 +1,5 @@
+using Stopline.Engine;
+
 namespace Stopline.Game.Scenes.Stops;
 
 /// <summary>
@@ -8,6 +10,7 @@ namespace Stopline.Game.Scenes.Stops;
 internal static class OffroadStopPlan
 {
     private const float CountryKerb = 4.6f;
+    private const float WalkingPace = 1.6f;
 
     /// <summary>Mid-level stops: level, tag, where along the route (a fraction of its length), marker, first and last villager.</summary>
     private static readonly (int Level, string Tag, float At, int Marker, int First, int Last)[] MidStops =
@@ -35,14 +38,14 @@ internal static class OffroadStopPlan
         {
             var stop = Stop(m, level, at, $"{tag}Stop");
             stop.Place(m.mode2_In_Lvl_Pos[marker]);
-            for (var i = first; i <= last; i++) stop.Board(m.m2_Passengers[i]);
+            for (var i = first; i <= last; i++) stop.Board(Villager(m.m2_Passengers[i]));
             stop.Zone(tag);
         }
         foreach (var (level, marker, first, last) in Finishes)
         {
             var stop = Stop(m, level, 0.97f, "VillageFinish");
             if (marker >= 0) stop.Place(m.mode2_In_Lvl_Pos[marker]);
-            for (var i = first; i <= last; i++) stop.Alight(m.m2_Passengers[i]);
+            for (var i = first; i <= last; i++) stop.Alight(Villager(m.m2_Passengers[i]));
             stop.Zone("FinishM2b");
         }
 
@@ -56,6 +59,15 @@ internal static class OffroadStopPlan
         slope.Place(m.mode2_In_Lvl_Pos[17]);
         slope.Aim(m.cam[16], new(-10, 6, 16), new(4, 2, 0));
         slope.Zone("Sliding");
+    }
+
+    /// <summary>A villager's follower waits switched off, at walking pace, for the stop scene to switch it on.</summary>
+    private static GameObject Villager(GameObject walker)
+    {
+        var follower = StopStage.Follower(walker);
+        follower.Speed = WalkingPace;
+        follower.Enabled = false;
+        return walker;
     }
 
     private static PassengerStop Stop(Gamemanager m, int level, float fraction, string name)

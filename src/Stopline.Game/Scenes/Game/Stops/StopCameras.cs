@@ -9,7 +9,8 @@ namespace Stopline.Game.Scenes.Stops;
 /// </summary>
 public static class StopCameras
 {
-    /// <summary>Framings in the vehicle's frame (x right, z forward): where the camera stands and what it looks at.</summary>
+    /// <summary>Framings in the vehicle's frame (x right, z forward): where the camera stands and what it looks at.
+    /// They keep within 6 m of the vehicle's side, over the kerb, clear of the shelters and the buildings behind.</summary>
     public enum Framing
     {
         /// <summary>Ahead on the kerb side, looking back along the bus at the rear door and the stop.</summary>
@@ -27,11 +28,21 @@ public static class StopCameras
 
     private static (Vector3 At, Vector3 LookAt) Pose(Framing framing) => framing switch
     {
-        Framing.DoorAhead => (new(8.5f, 3.4f, 9f), new(2f, 1.2f, -1.5f)),
-        Framing.DoorBehind => (new(7.5f, 3f, -12f), new(2f, 1.3f, 0.5f)),
-        Framing.Side => (new(15f, 4.5f, 1f), new(1f, 1.4f, -0.5f)),
-        _ => (new(11f, 13f, 6f), new(2f, 0f, -1f)),
+        Framing.DoorAhead => (new(5.5f, 3.2f, 11f), new(1.5f, 1.2f, -2f)),
+        Framing.DoorBehind => (new(5f, 3f, -13f), new(1.5f, 1.3f, 0f)),
+        Framing.Side => (new(6f, 6.5f, 4f), new(1f, 0.8f, -1f)),
+        _ => (new(-4f, 14f, 10f), new(2f, 0f, -2f)),
     };
+
+    /// <summary>Stands a camera riding on a vehicle (a child of it or of one of its children at the vehicle's origin)
+    /// at <paramref name="framing"/>.</summary>
+    public static void Frame(GameObject camera, Framing framing)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        var (at, lookAt) = Pose(framing);
+        camera.Transform.LocalPosition = at;
+        camera.Transform.LocalRotation = MathX.LookRotation(lookAt - at);
+    }
 
     /// <summary>A stop camera riding on <paramref name="vehicle"/>, switched off.</summary>
     public static GameObject OnVehicle(GameObject vehicle, string name, Framing framing)

@@ -1,4 +1,5 @@
 using Stopline.Engine;
+using static Stopline.Game.Scenes.Stops.StopCameras;
 
 namespace Stopline.Game.Scenes.Stops;
 
@@ -14,6 +15,20 @@ internal static class VehicleStopRig
             var vehicle = m.player[i];
             vehicle.GetComponent<Player>()!.game = m;
             Riders(vehicle);
+        }
+        FrameStopCameras(m);
+    }
+
+    /// <summary>Frames the vehicle-mounted cameras of the stop scenes on the stop: the "L3pick" stops
+    /// (<c>cam[6]</c>, <c>player2cam[5]</c>, <c>player3cam[5]</c>), the evening stops (<c>cam[11]</c>, <c>[8]</c>, <c>[8]</c>)
+    /// and the drop-offs (<c>cam[7]</c>, <c>[4]</c>, <c>[4]</c>).</summary>
+    private static void FrameStopCameras(Gamemanager m)
+    {
+        foreach (var (first, others, framing) in new[] { (6, 5, Framing.DoorBehind), (11, 8, Framing.Side), (7, 4, Framing.DoorAhead) })
+        {
+            StopCameras.Frame(m.cam[first], framing);
+            StopCameras.Frame(m.player2cam[others], framing);
+            StopCameras.Frame(m.player3cam[others], framing);
         }
     }
 
