@@ -32,6 +32,12 @@ internal static class Program
             Console.Error.WriteLine(problem);
             return 2;
         }
+        // Ctrl+C ends the run like the game's own quit, so the settings are written.
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            world.Device.Quit();
+        };
         try
         {
             return options.Headless ? HeadlessLoop.Run(world, options.Frames) : WindowLoop.Run(world, options.Frames, options.Screenshot);

@@ -25,8 +25,9 @@ public sealed class RenderSettings
     {
         ArgumentNullException.ThrowIfNull(world);
         Camera? best = null;
-        foreach (var camera in world.Rendering.Cameras.Items)
-            if (best is null || camera.Depth > best.Depth) best = camera;
+        var cameras = world.Rendering.Cameras.Items;
+        for (var i = 0; i < cameras.Count; i++)
+            if (best is null || cameras[i].Depth > best.Depth) best = cameras[i];
         return best;
     }
 }
