@@ -38,6 +38,13 @@ public sealed class AudioSource : Behaviour
         if (IsActiveAndEnabled) World.Audio.OneShot(this, clip, volumeScale);
     }
 
+    /// <summary>A copy starts silent; it plays when told to or, with <see cref="PlayOnAwake"/>, when it wakes.</summary>
+    protected internal override void OnCloned()
+    {
+        IsPlaying = false;
+        PlaybackTime = 0;
+    }
+
     protected internal override void OnEnable()
     {
         World.Audio.Register(this);

@@ -77,6 +77,23 @@ public class AudioSourceTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACopyOfAPlayingSourcePlaysOnlyIfItPlaysOnAwake(bool playOnAwake)
+    {
+        var (world, source, output) = NewSource();
+        source.PlayOnAwake = playOnAwake;
+        source.Play();
+        world.Run(0.3f, 0.05f);
+
+        var copy = source.GameObject.Instantiate().GetComponent<AudioSource>()!;
+
+        Assert.Equal(playOnAwake, copy.IsPlaying);
+        Assert.Equal(0f, copy.PlaybackTime);
+        Assert.Equal(playOnAwake ? 2 : 1, output.Events.Count(e => e == "start beep"));
+    }
+
+    [Theory]
     [InlineData(0.4f, 0.4f)]
     [InlineData(1.5f, 1f)]
     [InlineData(-1f, 0f)]
