@@ -7,11 +7,14 @@ namespace Stopline.Desktop.Rendering;
 /// <summary>A mesh on the GPU with the bounding sphere of its vertices in local units.</summary>
 internal sealed record CachedMesh(int Id, Mesh Mesh, Vector3 LocalCentre, float LocalRadius);
 
-/// <summary>One GPU mesh per primitive shape, built at start, and one per height field, built when first drawn.</summary>
+/// <summary>One GPU mesh per primitive shape, built at start, and one per height field, built when first drawn and
+/// freed once a new scene no longer uses it.</summary>
 internal sealed class MeshCache : IDisposable
 {
     private readonly CachedMesh[] _primitives;
     private readonly Dictionary<HeightField, CachedMesh> _terrains = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<HeightField> _inUse = new(ReferenceEqualityComparer.Instance);
+    private readonly List<HeightField> _unused = [];
     private int _nextId;
 
     public MeshCache()
@@ -26,6 +29,23 @@ internal sealed class MeshCache : IDisposable
         if (renderer.HeightField is not { } field) return null;
         if (!_terrains.TryGetValue(field, out var mesh)) _terrains[field] = mesh = Create(TerrainMesh.Build(field));
         return mesh;
+    }
+
+    /// <summary>Frees the terrain meshes that none of <paramref name="renderers"/> draws.</summary>
+    public void KeepTerrainsOf(IReadOnlyList<MeshRenderer> renderers)
+    {
+        ArgumentNullException.ThrowIfNull(renderers);
+        _inUse.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+            if (renderers[i].HeightField is { } field) _inUse.Add(field);
+        _unused.Clear();
+        foreach (var field in _terrains.Keys)
+            if (!_inUse.Contains(field)) _unused.Add(field);
+        foreach (var field in _unused)
+        {
+            Raylib.UnloadMesh(_terrains[field].Mesh);
+            _terrains.Remove(field);
+        }
     }
 
     public void Dispose()

@@ -15,6 +15,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly PatternTextures _patterns = new();
     private readonly LitShader _shader = new();
     private readonly InstanceBatches _batches = new();
+    private Scene? _scene;
 
     /// <summary>Meshes drawn in the last frame, after culling.</summary>
     public int DrawnCount { get; private set; }
@@ -24,6 +25,11 @@ internal sealed class SceneRenderer : IDisposable
         ArgumentNullException.ThrowIfNull(world);
         var camera = RenderSettings.FindRenderingCamera(world);
         var settings = world.Rendering;
+        if (!ReferenceEquals(world.Scenes.ActiveScene, _scene))
+        {
+            _scene = world.Scenes.ActiveScene;
+            _meshes.KeepTerrainsOf(settings.Renderers.Items);
+        }
         if (camera is null)
         {
             DrawSky(settings, screen, screen.Y / 2);
