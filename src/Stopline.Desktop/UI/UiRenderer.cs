@@ -113,6 +113,9 @@ internal sealed class UiRenderer(Fonts fonts)
         }
     }
 
+    /// <summary>The width in pixels of one line of regular text at <paramref name="pixelSize"/>.</summary>
+    public float MeasureText(string value, float pixelSize) => Raylib.MeasureTextEx(fonts.Regular, value, pixelSize, pixelSize * 0.02f).X;
+
     public void DrawText(string value, TextStyle style, Rectangle r, float scale, EngineColor colour)
     {
         if (value.Length == 0 || colour.A <= 0) return;
