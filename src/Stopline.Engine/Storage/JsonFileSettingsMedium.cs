@@ -57,7 +57,9 @@ public sealed class JsonFileSettingsMedium : ISettingsMedium
 
     public void Tick(double realSeconds)
     {
-        if (!_dirty || realSeconds - _lastWrite < WriteIntervalSeconds) return;
+        // A clock that went back (a new world on the same medium) counts as time passed.
+        var waited = realSeconds < _lastWrite || realSeconds - _lastWrite >= WriteIntervalSeconds;
+        if (!_dirty || !waited) return;
         _lastWrite = realSeconds;
         Write();
     }

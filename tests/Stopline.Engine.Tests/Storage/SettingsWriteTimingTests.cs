@@ -76,4 +76,18 @@ public sealed class SettingsWriteTimingTests : IDisposable
         world.Settings.Flush();
         Assert.Equal(2, OnDisk("TotalCash"));
     }
+
+    [Fact]
+    public void AMediumPassedToANewWorldKeepsWriting()
+    {
+        var (first, medium) = NewWorld();
+        first.Run(5f, Frame);
+        first.Settings.SetInt("TotalCash", 1);
+        first.Step(Frame);
+        var second = new World(first.Settings);
+        second.Settings.SetInt("TotalCash", 2);
+        second.Step(Frame);
+        Assert.Equal(2, medium.WriteCount);
+        Assert.Equal(2, OnDisk("TotalCash"));
+    }
 }
