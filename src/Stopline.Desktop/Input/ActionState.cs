@@ -4,12 +4,14 @@ using Stopline.Engine;
 namespace Stopline.Desktop.Input;
 
 /// <summary>Which actions are down this frame, which went down this frame, and the steering axis, read from an
-/// <see cref="IInputDevice"/> once per frame.</summary>
+/// <see cref="IInputDevice"/> once per frame. While suppressed (typing into a field) nothing is down, and a key
+/// still held afterwards does not count as pressed again.</summary>
 internal sealed class ActionState
 {
     private readonly Dictionary<string, int> _index = [];
     private readonly bool[] _down = new bool[KeyMap.Actions.Length];
-    private readonly bool[] _wasDown = new bool[KeyMap.Actions.Length];
+    private readonly bool[] _held = new bool[KeyMap.Actions.Length];
+    private readonly bool[] _wasHeld = new bool[KeyMap.Actions.Length];
 
     public ActionState()
     {
@@ -22,8 +24,12 @@ internal sealed class ActionState
     public void Read(IInputDevice device, bool suppressed)
     {
         ArgumentNullException.ThrowIfNull(device);
-        Array.Copy(_down, _wasDown, _down.Length);
-        for (var i = 0; i < KeyMap.Actions.Length; i++) _down[i] = !suppressed && IsDown(device, KeyMap.Actions[i]);
+        Array.Copy(_held, _wasHeld, _held.Length);
+        for (var i = 0; i < KeyMap.Actions.Length; i++)
+        {
+            _held[i] = IsDown(device, KeyMap.Actions[i]);
+            _down[i] = !suppressed && _held[i];
+        }
         var stick = device.HasGamepad ? device.Axis(GamepadAxis.LeftX) : 0;
         if (MathF.Abs(stick) < KeyMap.DeadZone || suppressed) stick = 0;
         var keys = suppressed ? 0 : (AnyKey(device, ControlActions.SteerRight) ? 1 : 0) - (AnyKey(device, ControlActions.SteerLeft) ? 1 : 0);
@@ -32,7 +38,7 @@ internal sealed class ActionState
 
     public bool Down(string action) => _index.TryGetValue(action, out var i) && _down[i];
 
-    public bool Pressed(string action) => _index.TryGetValue(action, out var i) && _down[i] && !_wasDown[i];
+    public bool Pressed(string action) => _index.TryGetValue(action, out var i) && _down[i] && !_wasHeld[i];
 
     /// <summary>The value an axis control bound to <paramref name="action"/> takes.</summary>
     public float Axis(string action) => action switch

@@ -106,7 +106,7 @@ public class ControlMapperTests
     }
 
     [Fact]
-    public void Keys_type_into_a_focused_field_instead_of_driving()
+    public void Keys_type_into_a_focused_field_instead_of_driving_and_do_not_press_when_it_lets_go()
     {
         var rig = new ControlRig();
         var field = rig.Panel.CreateChild("name").AddComponent<InputField>();
@@ -116,6 +116,11 @@ public class ControlMapperTests
         rig.Frame();
 
         Assert.False(rig.Throttle.IsHeld);
+        Assert.Equal(0, rig.PauseClicks);
+
+        rig.World.UI.FocusedField = null;
+        rig.Frame();
+        Assert.True(rig.Throttle.IsHeld);
         Assert.Equal(0, rig.PauseClicks);
     }
 }
