@@ -29,4 +29,7 @@ public sealed class GameSceneContext
 
     /// <summary>The HUD canvas every panel of the scene hangs under (set by the HUD builder).</summary>
     public GameObject Canvas { get; set; } = null!;
+
+    /// <summary>The shared parts that road-rule zones are placed with (set by the road-rule builder).</summary>
+    public RoadRules.RoadRuleKit RoadRules { get; set; } = null!;
 }

@@ -52,7 +52,7 @@ internal static class Feedback
         image.Color = color;
         image.RaycastTarget = false;
         Ui.Label(pop, "Value", value, Ui.Center, Vector2.Zero, new Vector2(220, 60), 40).Bold = true;
-        if (fades) pop.AddComponent<PopUpFade>();
+        if (fades) pop.AddComponent<FadingPopup>();
         return pop;
     }
 

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes.RoadRules;
+
+/// <summary>
+/// A traffic signal on a pole at the kerb, facing the approaching driver. It shows red; switching its animator on
+/// runs it through amber to green, where it stays.
+/// </summary>
+public static class TrafficSignal
+{
+    /// <summary>Seconds from switching the animator on until the signal shows green.</summary>
+    public const float SecondsToGreen = 4.5f;
+
+    private static readonly Color Housing = Color.Hex("#1E2126");
+    private static readonly Color Red = Color.Hex("#FF3B30");
+    private static readonly Color Amber = Color.Hex("#FFB020");
+    private static readonly Color Green = Color.Hex("#2EE06A");
+    private static readonly Color Unlit = Color.Hex("#3A3F46");
+
+    public static Animator Build(GameObject parent, Vector3 position, float heading, string name = "TrafficSignal")
+    {
+        var signal = RoadPaint.Placed(parent, name, position, heading);
+        var head = RoadPaint.Post(signal, "Pole", Vector3.Zero, 3.2f);
+        RoadPaint.Part(head, "Housing", MeshShape.Box, Housing, new Vector3(0, 0.6f, 0), new Vector3(0.45f, 1.3f, 0.35f));
+        RoadPaint.Part(head, "Visor", MeshShape.Box, Housing, new Vector3(0, 1.3f, -0.1f), new Vector3(0.55f, 0.06f, 0.5f));
+        var red = Lamp(head, "Red", 1.0f, Red, lit: true);
+        var amber = Lamp(head, "Amber", 0.6f, Amber, lit: false);
+        var green = Lamp(head, "Green", 0.2f, Green, lit: false);
+
+        var on = Vector3.One;
+        var off = Vector3.Zero;
+        var animator = signal.AddComponent<Animator>();
+        // Keys every 0.5 s: red for 3 s, amber for 1.5 s, then green.
+        animator.Default(AnimationClip.Once(5f,
+            Track.Scale(red, on, on, on, on, on, on, on, off, off, off, off),
+            Track.Scale(amber, off, off, off, off, off, off, off, on, on, on, off),
+            Track.Scale(green, off, off, off, off, off, off, off, off, off, off, on)));
+        animator.Enabled = false;
+        return animator;
+    }
+
+    /// <summary>A dark lamp socket with its glowing lens in front; the lens's holder is scaled to nothing while unlit.</summary>
+    private static Transform Lamp(GameObject head, string name, float height, Color color, bool lit)
+    {
+        RoadPaint.Part(head, name + "Socket", MeshShape.Cylinder, Unlit, new Vector3(0, height, -0.18f), new Vector3(0.3f, 0.04f, 0.3f),
+            MathX.Euler(90, 0, 0));
+        var pivot = head.CreateChild(name);
+        pivot.Transform.LocalPosition = new Vector3(0, height, -0.2f);
+        pivot.Transform.LocalScale = lit ? Vector3.One : Vector3.Zero;
+        RoadPaint.Part(pivot, "Lens", MeshShape.Sphere, color, Vector3.Zero, new Vector3(0.28f, 0.28f, 0.12f)).Emissive = true;
+        return pivot.Transform;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Stopline.Engine;
+using Stopline.Game.Scenes.RoadRules;
+
+namespace Stopline.Game.Tests.Zones;
+
+public enum WaitKind
+{
+    Stop,
+    Yield,
+}
+
+/// <summary>A stop or yield line placed in front of the vehicle, and where to put the vehicle to be in or past it.</summary>
+internal sealed class WaitLine
+{
+    private const float LineAhead = 30f;
+
+    private WaitLine(LevelRun run, WaitKind kind, WaitZone zone)
+    {
+        Run = run;
+        Kind = kind;
+        Zone = zone;
+    }
+
+    public LevelRun Run { get; }
+
+    public WaitKind Kind { get; }
+
+    public WaitZone Zone { get; }
+
+    public StayTrigger Stop => (StayTrigger)Zone;
+
+    public float Threshold => Kind == WaitKind.Stop ? 2f : 4f;
+
+    /// <summary>The vehicle's centre well inside the waiting zone.</summary>
+    public Vector3 Inside => Run.Ahead(LineAhead - StopLine.ZoneLength / 2).Origin;
+
+    /// <summary>Far beyond the line, clear of the zone and of the stop line's fail trigger.</summary>
+    public Vector3 Beyond => Run.Ahead(LineAhead + 60f).Origin;
+
+    /// <summary>Whether the zone accepted the wait: the stop line's fail trigger is off, the yield zone has switched
+    /// itself off (it does so 0.1 s after accepting).</summary>
+    public bool Accepted => Kind == WaitKind.Stop ? !Stop.fail_Trigger!.ActiveSelf : !Zone.GameObject.ActiveSelf;
+
+    /// <summary>Beside <see cref="Inside"/>, in the same (wide) zone but clear of the vehicle.</summary>
+    public Vector3 Alongside => Inside + Run.Vehicle.Transform.Right * 3.5f;
+
+    public static WaitLine Ahead(WaitKind kind, int mode = 0, int level = 1, float laneWidth = 3.5f)
+    {
+        var run = LevelRun.Start(mode, level);
+        var frame = run.Ahead(LineAhead);
+        WaitZone zone = kind == WaitKind.Stop
+            ? StopLine.Build(run.Props, frame.Origin, frame.Heading, Pedestrians.Build(run.Props, frame, laneWidth), laneWidth)
+            : YieldLine.Build(run.Props, frame.Origin, frame.Heading, laneWidth);
+        run.Run(0.1);
+        return new WaitLine(run, kind, zone);
+    }
+}
