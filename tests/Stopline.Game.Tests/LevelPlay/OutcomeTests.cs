@@ -1,5 +1,6 @@
 using Stopline.Engine;
 using Stopline.Game.Scenes;
+using Stopline.Game.Scenes.RoadRules;
 
 namespace Stopline.Game.Tests.LevelPlay;
 
@@ -67,7 +68,7 @@ public class OutcomeTests
         scene.Run(0.6f);
         var panel = mode == 2 ? scene.Manager.completeM3 : scene.Manager.complete;
         panel.SetActive(true);
-        scene.World.Settings.SetInt(StoredKeys.RewardAdd, 1);
+        Assert.True(scene.World.UI.Click(RewardOffer.DeclineButton));
         Assert.True(scene.World.UI.Click(button));
         Assert.False(scene.World.Settings.HasKey(StoredKeys.RewardAdd));
         Assert.Equal(1, scene.World.Settings.GetInt(StoredKeys.Horn));
@@ -88,6 +89,7 @@ public class OutcomeTests
         var scene = GameSceneFixture.Start(mode, level);
         scene.Run(0.6f);
         (mode == 2 ? scene.Manager.completeM3 : scene.Manager.complete).SetActive(true);
+        Assert.True(scene.World.UI.Click(RewardOffer.DeclineButton));
         Assert.True(scene.World.UI.Click(button));
         scene.World.Step(GameSceneFixture.Frame);
         Assert.Equal(SceneNames.LevelSelection, scene.World.Scenes.ActiveScene.Name);

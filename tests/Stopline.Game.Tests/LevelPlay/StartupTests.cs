@@ -66,12 +66,12 @@ public class StartupTests
     }
 
     [Theory]
-    [InlineData(0, 0.01f, 0.005f)]
-    [InlineData(1, 0.01f, 0.005f)]
-    [InlineData(2, 0.5f, 0.45f)]
-    public void The_loading_cover_goes_when_the_level_is_set_up(int mode, float gone, float before)
+    [InlineData(0, 1, 0.01f, 0.005f)]
+    [InlineData(1, 1, 0.01f, 0.005f)]
+    [InlineData(2, 3, 0.5f, 0.45f)]
+    public void The_loading_cover_goes_when_the_level_is_set_up(int mode, int level, float gone, float before)
     {
-        var scene = GameSceneFixture.Start(mode, level: 1);
+        var scene = GameSceneFixture.Start(mode, level);
         scene.Run(before);
         Assert.True(scene.Manager.load.ActiveSelf);
         scene.Run(gone - before + 0.05f);

@@ -32,8 +32,9 @@ internal sealed class WaitLine
 
     public float Threshold => Kind == WaitKind.Stop ? 2f : 4f;
 
-    /// <summary>The vehicle's centre well inside the waiting zone.</summary>
-    public Vector3 Inside => Run.Ahead(LineAhead - StopLine.ZoneLength / 2).Origin;
+    /// <summary>The vehicle's centre at the start of the waiting zone: the bus overlaps the zone with its front short
+    /// of the line (and of the fail trigger past it).</summary>
+    public Vector3 Inside => Run.Ahead(LineAhead - StopLine.ZoneLength).Origin;
 
     /// <summary>Far beyond the line, clear of the zone and of the stop line's fail trigger.</summary>
     public Vector3 Beyond => Run.Ahead(LineAhead + 60f).Origin;
