@@ -28,14 +28,14 @@ public abstract class IndicatorZone : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         if (!other.CompareTag(Tags.Player)) return;
-        PlayerVehicle.Controller(Gamemanager.instacen!).Indicator = IndicatorState.Off;
+        ChosenVehicle.Controller(Gamemanager.instacen!).Indicator = IndicatorState.Off;
         GetComponent<BoxCollider>()!.Enabled = false;
     }
 
     private IEnumerator Check()
     {
         var game = Gamemanager.instacen!;
-        var matched = PlayerVehicle.Controller(game).Indicator == Expected;
+        var matched = ChosenVehicle.Controller(game).Indicator == Expected;
         yield return Wait.Seconds(VerdictDelay);
         if (matched)
         {

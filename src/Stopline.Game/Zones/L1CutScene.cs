@@ -42,7 +42,7 @@ public sealed class L1CutScene : Behaviour
         yield return Wait.Seconds(2f);
         objects!.SetActive(true);
         game.chaseCamera.SetActive(true);
-        PlayerVehicle.PlaceAtMode2Start(game);
+        ChosenVehicle.PlaceAtMode2Start(game);
         timelinesss!.SetActive(false);
         World.Time.TimeScale = 1f;
         yield return Wait.Seconds(1f);

@@ -34,7 +34,7 @@ public sealed class L3Cutscene : Behaviour
         yield return Wait.Seconds(3f);
         objetcss!.SetActive(true);
         game.chaseCamera.SetActive(true);
-        PlayerVehicle.Object(game).SetActive(true);
+        game.PlayerVehicle!.SetActive(true);
         game.engine_Key.SetActive(true);
         game.m3_signal.SetActive(false);
         timelinesss!.SetActive(false);

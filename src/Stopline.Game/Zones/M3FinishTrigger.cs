@@ -22,7 +22,7 @@ public sealed class M3FinishTrigger : Behaviour
     protected override void Update()
     {
         if (!move) return;
-        var vehicle = PlayerVehicle.Object(game!).Transform;
+        var vehicle = game!.PlayerVehicle!.Transform;
         var marker = m3_DP[LevelSelection.LevelNo].Transform;
         var t = PullFactor(World.Time.DeltaTime);
         if (t >= 1f)
@@ -52,7 +52,7 @@ public sealed class M3FinishTrigger : Behaviour
     private IEnumerator Finish()
     {
         var game = this.game!;
-        var vehicle = PlayerVehicle.Object(game).Transform;
+        var vehicle = game.PlayerVehicle!.Transform;
         yield return Wait.Seconds(0.2f);
         World.Settings.CompleteLevel(Mode, LevelSelection.LevelNo);
         Transform.GetChild(0).GameObject.SetActive(false);

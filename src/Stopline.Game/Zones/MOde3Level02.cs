@@ -38,7 +38,7 @@ public sealed class MOde3Level02 : Behaviour
         arrows!.SetActive(true);
         yield return Wait.Seconds(2f);
         game.chaseCamera.SetActive(true);
-        PlayerVehicle.PlaceAtMode2Start(game);
+        ChosenVehicle.PlaceAtMode2Start(game);
         game.fadepanel[0].SetActive(false);
         game.engine_Key.SetActive(true);
         timelinesss!.SetActive(false);

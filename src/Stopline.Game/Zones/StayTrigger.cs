@@ -39,10 +39,9 @@ public sealed class StayTrigger : WaitZone
 
     private IEnumerator PerformAction()
     {
-        var body = PlayerVehicle.Body(Game);
         if (LevelSelection.LevelNo == 2)
         {
-            body.Drag = HoldDrag;
+            Game.SetDrag(HoldDrag);
             yield return Wait.Seconds(0.1f);
             for (var i = 0; i < 3; i++) Cross_passengers[i].GetComponent<Animator>()!.SetBool("girlwalk2", true);
             for (var i = 0; i < 3; i++) Cross_passengers[i].GetComponent<PathFollower>()!.Enabled = true;
@@ -53,12 +52,12 @@ public sealed class StayTrigger : WaitZone
             Game.m3_Signal[2].Enabled = true;
             Game.m3_Signal[3].Enabled = true;
             yield return Wait.Seconds(0.1f);
-            body.Drag = HoldDrag;
+            Game.SetDrag(HoldDrag);
             yield return Wait.Seconds(6f);
         }
         Game.good_Joob.SetActive(true);
         Game.UI101.SetActive(true);
-        body.Drag = PlayerVehicle.ReleaseDrag;
+        Game.SetDrag(Gamemanager.FreeDrag);
         yield return Wait.Seconds(2f);
         Game.m3_signal.SetActive(false);
         yield return Wait.Seconds(1f);
