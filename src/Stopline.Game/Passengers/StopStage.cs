@@ -6,10 +6,9 @@ namespace Stopline.Game;
 /// releasing, the doors, the per-vehicle cameras, the fade panel and the walkers.</summary>
 internal static class StopStage
 {
-    public const float Free = 0.01f;
     private const int VehicleCount = 3;
 
-    public static GameObject ChosenVehicle(this Gamemanager game) => game.player[Garage._index];
+    public static GameObject ChosenVehicle(this Gamemanager game) => game.PlayerVehicle!;
 
     /// <summary>Whether vehicle <paramref name="index"/> (0, 1 or 2) is the one driving in the scene.</summary>
     public static bool IsVehicleActive(this Gamemanager game, int index) =>
@@ -27,8 +26,6 @@ internal static class StopStage
     /// <summary>Sets the linear drag of the body on <paramref name="vehicle"/>: 10 to 15 holds it, 0.01 lets it drive.</summary>
     public static void SetDrag(GameObject vehicle, float drag) => vehicle.GetComponent<Rigidbody>()!.Drag = drag;
 
-    public static void ReleaseChosenVehicle(this Gamemanager game) => SetDrag(game.ChosenVehicle(), Free);
-
     public static void OpenDoors(this Gamemanager game) => game.OperateDoors(true, withSound: true);
 
     public static void CloseDoors(this Gamemanager game) => game.OperateDoors(false, withSound: true);
@@ -39,14 +36,6 @@ internal static class StopStage
         if (withSound) game.doorsound.Play();
         for (var i = 0; i < VehicleCount; i++)
             if (game.IsVehicleActive(i)) game.doors[i + 1].SetBool("door", open);
-    }
-
-    /// <summary>Switches the camera of each active vehicle: <c>cam[c0]</c>, <c>player2cam[c1]</c> or <c>player3cam[c2]</c>.</summary>
-    public static void SwitchVehicleShot(this Gamemanager game, int c0, int c1, int c2, bool on)
-    {
-        if (game.IsVehicleActive(0)) game.cam[c0].SetActive(on);
-        if (game.IsVehicleActive(1)) game.player2cam[c1].SetActive(on);
-        if (game.IsVehicleActive(2)) game.player3cam[c2].SetActive(on);
     }
 
     /// <summary>Switches <c>cameras[first + i]</c> for each active vehicle i, where one list holds a camera per vehicle.</summary>

@@ -13,7 +13,7 @@ public sealed partial class Player
     }
 
     /// <summary>The "L8a" and "L8b" stops' camera of each active vehicle.</summary>
-    private void EightStopCamera(bool on) => game.SwitchVehicleShot(11, 8, 8, on);
+    private void EightStopCamera(bool on) => game.VehicleShot(11, 8, 8, on);
 
     /// <summary>Stop "L7a": two passengers board at <c>bus_Pick_Positions[0]</c>; 9 s from the zone to the release.</summary>
     public IEnumerator L7pick() => SevenStop(

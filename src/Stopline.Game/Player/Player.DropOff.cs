@@ -25,7 +25,7 @@ public sealed partial class Player
         yield return Wait.Seconds(0.5f);
         game.playergirl.SetActive(true);
         game.chaseCamera.SetActive(false);
-        game.SwitchVehicleShot(7, 4, 4, true);
+        game.VehicleShot(7, 4, 4, true);
         yield return Wait.Seconds(0.5f);
         game.Fade(false);
         game.OpenDoors();
@@ -122,8 +122,8 @@ public sealed partial class Player
         game.ad_Panel[1].SetActive(false);
         yield return Wait.Seconds(1);
         ViewB.SetActive(false);
-        game.ReleaseChosenVehicle();
-        game.SwitchVehicleShot(8, 1, 1, false);
+        game.SetDrag(Gamemanager.FreeDrag);
+        game.VehicleShot(8, 1, 1, false);
         game.chaseCamera.SetActive(true);
         game.UI101.SetActive(true);
     }

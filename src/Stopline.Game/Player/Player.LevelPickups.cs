@@ -128,6 +128,6 @@ public sealed partial class Player
     private void PickupCamera(bool on)
     {
         game.chaseCamera.SetActive(!on);
-        game.SwitchVehicleShot(6, 5, 5, on);
+        game.VehicleShot(6, 5, 5, on);
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class Player
     private void PlaceAtStop(int marker) => game.PlaceChosenVehicle(game.mode2_In_Lvl_Pos[marker]);
 
     /// <summary>The stop camera of each active vehicle: <c>cam[8]</c>, <c>player2cam[1]</c>, <c>player3cam[1]</c>.</summary>
-    private void OffroadStopCamera() => game.SwitchVehicleShot(8, 1, 1, true);
+    private void OffroadStopCamera() => game.VehicleShot(8, 1, 1, true);
 
     private void WalkPassengers(int first, int last)
     {

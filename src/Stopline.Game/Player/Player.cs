@@ -23,7 +23,7 @@ public sealed partial class Player : Behaviour
     protected override void OnTriggerExit(Collider other) => HandleExit(other);
 
     /// <summary>Releases this vehicle: drag 0.01.</summary>
-    public void Neutol() => _body.Drag = StopStage.Free;
+    public void Neutol() => _body.Drag = Gamemanager.FreeDrag;
 
     private void Brake(float drag) => _body.Drag = drag;
 
