@@ -5,7 +5,7 @@ using Stopline.Game.Scenes;
 namespace Stopline.Desktop.Scenes;
 
 /// <summary>A fixed scene for checking the picture: lit primitives, a terrain patch, a marked road, a building with
-/// window bands, water, the three buses, and a UI panel with text, buttons, a field, a radial fill and every icon. The red box stands
+/// window bands, water, the three buses, a chime at start, and a UI panel with text, buttons, a field, a radial fill and every icon. The red box stands
 /// at +x and the blue one at −x, so a screenshot shows whether right is right.</summary>
 internal static class RenderTestScene
 {
@@ -59,6 +59,24 @@ internal static class RenderTestScene
         }
 
         RenderTestPanel.Build(world);
+        var chime = camera.AddComponent<AudioSource>();
+        chime.Clip = Chime();
+        chime.Volume = 0.5f;
+        chime.PlayOnAwake = true;
+    }
+
+    /// <summary>A short two-note chime that fades out, so the sound output can be heard (and recorded) at start.</summary>
+    private static AudioClip Chime()
+    {
+        const int rate = AudioClip.DefaultSampleRate;
+        var samples = new float[rate];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = (float)i / rate;
+            var note = t < 0.3f ? 660f : 880f;
+            samples[i] = 0.6f * MathF.Sin(MathF.Tau * note * t) * MathF.Exp(-4 * (t < 0.3f ? t : t - 0.3f));
+        }
+        return new AudioClip("chime", samples, rate);
     }
 
     private static void Terrain(World world)
