@@ -127,6 +127,20 @@ public class StartupTests
         Assert.Equal(0, scene.World.Time.TargetFrameRate);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_engine_sound_rides_with_the_chosen_vehicle(int vehicle)
+    {
+        var scene = GameSceneFixture.Start(mode: 0, level: 4, vehicle);
+        var child = scene.World.FindObjectsOfType<Child>().Single();
+        Assert.Same(scene.Manager, child.game0);
+        Assert.Same(scene.Vehicle.Transform, child.Transform.Parent);
+        var before = child.Transform.Position;
+        scene.Vehicle.Transform.Position += new Vector3(5, 0, 0);
+        Assert.Equal(before.X + 5, child.Transform.Position.X, 0.001f);
+    }
+
     private static IEnumerable<GameObject> AllGroups(Gamemanager m) => m.level.Concat(m.level1).Concat(m.level2);
 
     private static int ActiveCopies(World world, string name) => world.Roots.Count(r => r.Name == name && r.ActiveInHierarchy);

@@ -57,6 +57,9 @@ public static class Sounds
         Make("harbour-ambience", new SoundSynth(5f, Rate).Noise(0, 5f, 0.6f, 0.985f, 1.5f, 1.5f).Tone(1.2f, 0.35f, 1800, 1300, 0.08f, 1, 9)
             .Tone(1.7f, 0.3f, 1700, 1250, 0.07f, 1, 9), 0.5f));
 
+    private static readonly Lazy<AudioClip> EngineClip = new(() =>
+        Make("engine", new SoundSynth(2f, Rate).Tone(0, 2f, 55, 55, 0.6f, 7, 0, 0.05f, 0.05f).Noise(0, 2f, 0.2f, 0.9f, 0.05f, 0.05f), 0.45f));
+
     /// <summary>The three horns: a two-tone city horn, a deep coach horn and a short double toot.</summary>
     public static IReadOnlyList<AudioClip> Horns => HornClips.Value;
 
@@ -82,6 +85,9 @@ public static class Sounds
 
     /// <summary>A long low ship's horn.</summary>
     public static AudioClip Ship => ShipClip.Value;
+
+    /// <summary>The diesel hum of the player's bus, a loop.</summary>
+    public static AudioClip Engine => EngineClip.Value;
 
     /// <summary>A loop of distant traffic for the city streets.</summary>
     public static AudioClip CityAmbience => CityClip.Value;

@@ -2,7 +2,8 @@ using Stopline.Engine;
 
 namespace Stopline.Game.Scenes;
 
-/// <summary>The controller's sound sources, each on its own object under "Sounds", with the synthesized effects.</summary>
+/// <summary>The controller's sound sources, each on its own object under "Sounds", with the synthesized effects, and
+/// the engine hum that rides along with the chosen vehicle.</summary>
 internal static class SceneSounds
 {
     public static void Build(GameSceneContext context)
@@ -23,6 +24,8 @@ internal static class SceneSounds
         m.starsound = m.good_Job;
         m.shipsound = Looping(holder, "ShipSound", Sounds.Ship);
         m.shipsound.SetActive(false);
+        var engine = Looping(holder, "EngineSound", Sounds.Engine);
+        engine.AddComponent<Child>().game0 = m;
         m.Bgmusic.Add(Looping(holder, "CityAmbience", Sounds.CityAmbience));
         m.Bgmusic.Add(Looping(holder, "HarbourAmbience", Sounds.HarbourAmbience));
     }

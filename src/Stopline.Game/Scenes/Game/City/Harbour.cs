@@ -19,8 +19,9 @@ internal static class Harbour
             .Patterned(SurfacePattern.Checker, Palette.PavementJoint, new Vector2(width / 6, quayDepth / 6));
         var edge = Shapes.Box(harbour, "QuayEdge", Palette.Kerb, new Vector3(0, 0.35f, CityGrid.QuayZ - 0.3f), new Vector3(width, 0.5f, 0.6f));
         edge.GameObject.AddComponent<BoxCollider>().Size = new Vector3(1, 8, 1);
-        Shapes.Plane(harbour, "Sea", Palette.Water, new Vector3(0, -0.6f, CityGrid.QuayZ + 250), new Vector2(width + 400, 500))
+        var sea = Shapes.Plane(harbour, "Sea", Palette.Water, new Vector3(0, -0.6f, CityGrid.QuayZ + 250), new Vector2(width + 400, 500))
             .Patterned(SurfacePattern.Water, Palette.WaterLight, new Vector2(60, 60));
+        sea.GameObject.AddComponent<Animationtexture>().Animationspeed = new Vector2(0.02f, 0.05f);
         for (var i = 0; i < 12; i++)
             Shapes.Cylinder(harbour, "Bollard", Palette.Metal, new Vector3(-150 + i * 28, 0.5f, CityGrid.QuayZ - 1.2f), new Vector3(0.5f, 0.8f, 0.5f));
         var pier = Berth with { Z = CityGrid.QuayZ + 15 };

@@ -24,7 +24,7 @@ internal static class Terminal
     public static readonly (Vector3 Position, Vector3 Look)[] IntroShots =
     [
         (BayStart + new Vector3(-46, 7, -12), BayStart + new Vector3(-14, 1, 8)),
-        (IntroBay + new Vector3(-12, 2.2f, 9), IntroBay + new Vector3(-3, 1.4f, 2)),
+        (IntroBay + new Vector3(-11, 2f, 4.8f), IntroBay + new Vector3(-3, 1.4f, 1.5f)),
         (BayStart + new Vector3(-52, 3.5f, 6), BayStart + new Vector3(-12, 1.6f, 0)),
     ];
 

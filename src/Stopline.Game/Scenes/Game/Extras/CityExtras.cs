@@ -35,7 +35,8 @@ internal static class CityExtras
 
         m.waterplane = Hidden(world, "DockWater");
         Shapes.Plane(m.waterplane, "Water", Palette.WaterLight, new Vector3(CityGrid.Coordinate(3), -0.3f, CityGrid.QuayZ + 20), new Vector2(90, 40))
-            .Patterned(SurfacePattern.Water, Color.White, new Vector2(10, 5));
+            .Patterned(SurfacePattern.Water, Color.White, new Vector2(10, 5))
+            .GameObject.AddComponent<Animationtexture>().Animationspeed = new Vector2(0.05f, 0.08f);
         m.ship = Ferry(world);
         m.croos_bus = CrossingBus(world);
         m.stone = Boulder(world);

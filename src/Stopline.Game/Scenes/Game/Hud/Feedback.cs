@@ -63,9 +63,9 @@ internal static class Feedback
         hint.SetActive(false);
         var image = hint.AddComponent<Image>();
         image.Color = Amber;
-        image.Icon = "indicator-right";
         image.RaycastTarget = false;
-        Ui.Label(hint, "Text", "SIGNAL RIGHT", Ui.Center, new Vector2(0, 0), new Vector2(240, 44), 26).Bold = true;
+        Ui.Picture(hint, "Arrow", Ui.Left, new Vector2(10, 0), new Vector2(44, 44), Color.White.WithAlpha(0.25f), "indicator-right", ImageShape.Circle);
+        Ui.Label(hint, "Text", "SIGNAL RIGHT", Ui.Center, new Vector2(24, 0), new Vector2(190, 44), 26).Bold = true;
         return hint;
     }
 }

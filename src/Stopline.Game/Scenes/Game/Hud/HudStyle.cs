@@ -49,8 +49,8 @@ internal static class HudStyle
     /// <summary>"Level" and the level number under a panel's title; returns the number label.</summary>
     public static Text LevelLine(GameObject panel)
     {
-        Ui.Label(panel, "LevelCaption", "Level", Ui.Top, new Vector2(-30, 64), new Vector2(120, 36), 26, TextAlign.Right).Color = Ui.Dim;
-        var number = Ui.Label(panel, "LevelNumber", "", Ui.Top, new Vector2(40, 64), new Vector2(80, 36), 30, TextAlign.Left);
+        Ui.Label(panel, "LevelCaption", "Level", Ui.Top, new Vector2(-62, 64), new Vector2(120, 36), 26, TextAlign.Right).Color = Ui.Dim;
+        var number = Ui.Label(panel, "LevelNumber", "", Ui.Top, new Vector2(44, 64), new Vector2(80, 36), 30, TextAlign.Left);
         number.Bold = true;
         number.Color = Ui.Accent;
         return number;

@@ -71,9 +71,11 @@ internal static class OffroadMap
             var mid = (a + b) / 2;
             var length = Vector2.Distance(a, b) + OffroadLand.RiverWidth;
             var yaw = MathF.Atan2(b.X - a.X, b.Y - a.Y) * 180 / MathF.PI;
-            Shapes.Plane(map, "River", Palette.Water, new Vector3(mid.X, OffroadLand.WaterLevel, mid.Y),
+            var water = Shapes.Plane(map, "River", Palette.Water, new Vector3(mid.X, OffroadLand.WaterLevel, mid.Y),
                     new Vector2(OffroadLand.RiverWidth + 6, length), yaw)
                 .Patterned(SurfacePattern.Water, Palette.WaterLight, new Vector2(3, length / 8));
+            // The river flows south, down the plane's length.
+            water.GameObject.AddComponent<Animationtexture>().Animationspeed = new Vector2(0, -0.4f);
         }
     }
 
