@@ -24,7 +24,7 @@ public static class OffroadLevels
         new("Narrow tracks: top speed 30 km/h. Serve the stop on the way and reach the finish.",
             Track(3, 4), Track(3, 3), Track(3, 2), Track(3, 1), Track(2, 1), Track(2, 2), Track(2, 3), Track(2, 4), Track(2, 5)),
         new("Top speed 30 km/h. Pick up the villagers at both stops and drive them home.",
-            Track(2, 5), Track(4, 4), Track(4, 3), Track(4, 2), Track(4, 1), Track(4, 0)),
+            Track(4, 4), Track(4, 3), Track(4, 2), Track(4, 1), Track(4, 0)),
         new("The long round: top speed 30 km/h. Serve every stop between the villages.",
             Track(4, 0), Track(1, 3), Track(1, 2), Track(1, 1), Track(1, 0), Track(2, 1), Track(2, 2), Track(2, 3), Track(2, 4), Track(2, 5)),
     ];

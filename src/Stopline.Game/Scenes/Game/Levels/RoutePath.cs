@@ -33,7 +33,12 @@ public sealed class RoutePath
             _points[i] = point.Centre + shift;
         }
         _distances = new float[_points.Length];
-        for (var i = 1; i < _points.Length; i++) _distances[i] = _distances[i - 1] + Vector3.Distance(_points[i - 1], _points[i]);
+        for (var i = 1; i < _points.Length; i++)
+        {
+            var step = Vector3.Distance(_points[i - 1], _points[i]);
+            if (step < 0.01f) throw new ArgumentException($"route points {i - 1} and {i} coincide", nameof(route));
+            _distances[i] = _distances[i - 1] + step;
+        }
     }
 
     public IReadOnlyList<Vector3> Points => _points;
