@@ -18,6 +18,7 @@ internal static class CityMap
         RailCrossing.Build(city);
         Harbour.Build(city);
         Shelters.Build(city);
+        Outskirts.Build(city);
         return city;
     }
 }
