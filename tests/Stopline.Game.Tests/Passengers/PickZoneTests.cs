@@ -58,6 +58,28 @@ public class PickZoneTests
         Assert.Equal(1, run.Sounds.Plays(run.Game.doorsound));
     }
 
+    /// <summary>The shots of the scene are seen: each camera it cuts to is the one rendering (the level's intro shot
+    /// is over), and the shared family camera frames the chosen vehicle, whichever it is.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void EachShotOfTheSceneIsTheRenderingCamera(int vehicle)
+    {
+        var run = GameSceneRun.Load(mode: 0, level: 7, vehicle);
+        run.Game.VehicleShot(8, 1, 1, false);
+        var zone = Zone(run);
+        var entered = EnterStop(run);
+        (double At, GameObject Shot)[] shots = [(5, zone.cam101[3 + vehicle]), (16, run.Game.cam[5]), (26, zone.cam101[0]), (30, zone.cam101[1]), (36, zone.cam101[2]), (44, run.Game.chaseCamera)];
+        foreach (var (at, shot) in shots)
+        {
+            run.RunTo(entered, at);
+            var rendering = RenderSettings.FindRenderingCamera(run.World)!.GameObject;
+            Assert.True(rendering == shot || rendering.Transform.Parent?.GameObject == shot, $"{rendering.Name} renders at {at} s, not {shot.Name}");
+        }
+        run.RunTo(entered, 16);
+        Assert.True(Vector3.Distance(run.Game.cam[5].Transform.Position, run.Vehicle.Transform.Position) < 20f);
+    }
+
     [Fact]
     public void SkippingReleasesTheBusFiveSecondsAfterThePressAndLeavesFadeAndFamilyAsTheyWere()
     {

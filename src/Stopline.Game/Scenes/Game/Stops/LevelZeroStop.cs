@@ -14,7 +14,7 @@ internal static class LevelZeroStop
         var zone = StopZones.WithComponent<level00>(stop.Group, "LevelZeroZone", site);
         zone.game = m;
         zone.pos.Add(site.Marker(stop.Group, "LevelZeroMarker"));
-        zone.cam.Add(stop.Camera("LevelZeroCamera", new Vector3(9, 3.5f, 11), new Vector3(2.5f, 1.2f, -1)));
+        zone.cam.Add(stop.Camera("LevelZeroCamera", new Vector3(5.5f, 3.4f, 11), new Vector3(1.5f, 1.2f, -1.5f)));
         zone.cam.Add(stop.Camera("LevelZeroApproachCamera", new Vector3(-6, 5, -30), new Vector3(0, 1, 0)));
         for (var i = 0; i < 3; i++)
         {

@@ -7,7 +7,7 @@ namespace Stopline.Game.Scenes.Stops;
 /// family appears and a bus drives past, filmed by three cameras, until three lamps let the bus go; with a skip button.</summary>
 internal static class PickZoneStop
 {
-    private const float PassingSpeed = 9f;
+    private const float PassingSpeed = 5.5f;
 
     public static void Build(GameSceneContext context, StopSite site)
     {
@@ -19,19 +19,19 @@ internal static class PickZoneStop
         var zone = StopZones.WithComponent<pick>(stop.Group, "DanceStopZone", site);
         zone.xyz = m;
 
-        zone.cam101.Add(stop.Camera("FamilyShot", new Vector3(14, 2.2f, 6), new Vector3(6, 1.3f, 2)));
+        zone.cam101.Add(stop.Camera("FamilyShot", new Vector3(2.5f, 2f, 14), new Vector3(5.4f, 1.3f, 2)));
         zone.cam101.Add(stop.Camera("BusShot", new Vector3(-9, 3, 26), new Vector3(-3, 1.5f, -5)));
-        zone.cam101.Add(stop.Camera("WideShot", new Vector3(20, 14, -18), new Vector3(2, 0, 4)));
+        zone.cam101.Add(stop.Camera("WideShot", new Vector3(-8, 16, -22), new Vector3(2, 0, 4)));
         for (var i = 0; i < m.player.Count; i++)
             zone.cam101.Add(StopCameras.OnVehicle(m.player[i], "DanceStopCamera", StopCameras.Framing.Side));
 
-        zone.light101.AddRange(Lamps(stop.Group, site.Point(7.4f, 6f)));
+        zone.light101.AddRange(Lamps(stop.Group, site.Point(5.9f, 6f)));
         zone.family101 = stop.Group.CreateChild("Family");
         zone.family101.SetActive(false);
         for (var i = 0; i < 3; i++)
         {
             var figure = Figures.Person(zone.family101, $"Person{i}", Vector3.Zero, 0, Figures.Casual(320 + i));
-            figure.Transform.Position = site.Point(7f + i * 0.8f, 2f + i * 0.5f);
+            figure.Transform.Position = site.Point(4.8f + i * 0.7f, 2f + i * 0.6f);
             figure.Transform.Rotation = MathX.Euler(0, site.Heading - 100, 0);
         }
         zone.bus00 = PassingBus(stop, site);

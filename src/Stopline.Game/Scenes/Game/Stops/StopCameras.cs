@@ -51,8 +51,20 @@ public static class StopCameras
         return ShotCameras.Mounted(vehicle, name, at, lookAt);
     }
 
+    /// <summary>Makes <paramref name="camera"/> ride on whichever vehicle the player chose, at
+    /// <paramref name="framing"/>: one camera that frames the vehicle at every stop it is used at.</summary>
+    public static void RideOnChosenVehicle(GameSceneContext context, GameObject camera, Framing framing)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(camera);
+        var rig = new GameObject(context.World, camera.Name + " rig");
+        rig.AddComponent<RideOnChosenVehicle>().game = context.Manager;
+        camera.Transform.SetParent(rig.Transform, worldPositionStays: false);
+        Frame(camera, framing);
+    }
+
     /// <summary>A camera standing still at <paramref name="site"/>'s point (right, up, forward), looking at another point
-    /// of the site.</summary>
+    /// of the site. City stops have buildings some 7 m right of a stopped bus: keep cameras left of that.</summary>
     public static GameObject Fixed(GameObject parent, string name, StopSite site, Vector3 at, Vector3 lookAt)
     {
         ArgumentNullException.ThrowIfNull(parent);

@@ -17,6 +17,8 @@ internal static class VehicleStopRig
             Riders(vehicle);
         }
         FrameStopCameras(m);
+        // The family stop and the stop zone share one camera.
+        StopCameras.RideOnChosenVehicle(context, m.cam[5], Framing.Side);
     }
 
     /// <summary>Frames the vehicle-mounted cameras of the stop scenes on the stop: the "L3pick" stops

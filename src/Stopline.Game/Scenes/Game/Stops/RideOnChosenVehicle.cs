@@ -1,0 +1,18 @@
+using Stopline.Engine;
+
+namespace Stopline.Game.Scenes.Stops;
+
+/// <summary>Carries its object on the chosen vehicle: at scene start it becomes that vehicle's child at the pose it
+/// was given relative to a vehicle, so a camera placed this way frames whichever vehicle was chosen.</summary>
+public sealed class RideOnChosenVehicle : Behaviour
+{
+    public Gamemanager game = null!;
+
+    protected override void Start()
+    {
+        if (game.PlayerVehicle is not { } vehicle) return;
+        var pose = (Transform.LocalPosition, Transform.LocalRotation);
+        Transform.SetParent(vehicle.Transform, worldPositionStays: false);
+        (Transform.LocalPosition, Transform.LocalRotation) = pose;
+    }
+}
