@@ -20,6 +20,7 @@ internal static class GameLauncher
         BuildList.Register(world);
         world.Scenes.Add(RenderTestScene.Definition);
         PackagesDemoScene.Register(world);
+        RoadRulesDemoScene.Register(world);
         return world;
     }
 

@@ -23,6 +23,6 @@ public sealed class OfferCountdown : Behaviour
         var whole = (int)MathF.Ceiling(remaining);
         if (whole == shown) return;
         shown = whole;
-        label!.Value = whole > 0 ? $"Video starts in {whole}…" : "Enjoy the video!";
+        label!.Value = whole > 0 ? $"Video starts in {whole} s" : "Enjoy the video!";
     }
 }

@@ -27,7 +27,7 @@ internal static class LevelRoadRules
 
         Indicator(kit, game.level[0], CityLevels.All[0].Path, TurnSide.Right);
         Indicator(kit, game.level[1], CityLevels.All[1].Path, TurnSide.Left);
-        Yield(game.level[1], CityLevels.All[1].Path, corner: 1);
+        Yield(game.level[1], CityLevels.All[1].Path, corner: 0);
         Stop(game.level[2], CityLevels.All[2].Path, withPedestrians: true);
         Stop(game.level[8], CityLevels.All[8].Path, withPedestrians: false);
         Yield(game.level[9], CityLevels.All[9].Path, corner: 0);

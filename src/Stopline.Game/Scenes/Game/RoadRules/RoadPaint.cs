@@ -10,7 +10,7 @@ namespace Stopline.Game.Scenes.RoadRules;
 internal static class RoadPaint
 {
     /// <summary>Height of paint above the road surface.</summary>
-    public const float PaintLift = 0.025f;
+    public const float PaintLift = 0.05f;
 
     private const float PaintThickness = 0.02f;
 

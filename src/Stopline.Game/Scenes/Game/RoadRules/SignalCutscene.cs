@@ -57,11 +57,13 @@ public static class SignalCutscene
         swap = player.AddTrack<ActivationTrack>();
         swap.Target = changing.GameObject;
         swap.Key(0, false).Key(change, true);
-        var signal = start.At(stopAt, 0, 2f);
-        shots.Shot(0f, start.At(ActorStart - 12f, -5f, 6f), start.At(ActorStart + 10f, 0, 1.5f))
-            .Shot(5f, start.At(stopAt + 10f, 7f, 3.5f), signal)
-            .Shot(11f, start.At(stopAt + 14f, 8f, 4f), signal)
-            .Shot(16f, start.At(stopAt + 40f, 6f, 6f), start.At(stopAt + 60f, 0, 1.5f));
+        // Follow the actor up to the signal, watch it wait there from the kerb beyond, then see it off.
+        var kerb = start.At(stopAt + 20f, 6.5f, 4f);
+        var waiting = start.At(stopAt - 4f, 0, 1.5f);
+        shots.Shot(0f, start.At(ActorStart - 14f, -4f, 6f), start.At(ActorStart + 12f, 0, 1.5f))
+            .Shot(4f, kerb, waiting)
+            .Shot(11f, kerb, waiting)
+            .Shot(16f, start.At(stopAt + 45f, 6f, 6f), start.At(stopAt + 65f, 0, 1.5f));
 
         var cutscene = stage.AddComponent<L3Cutscene>();
         cutscene.player = actor;
