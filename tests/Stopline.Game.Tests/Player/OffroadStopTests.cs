@@ -140,6 +140,31 @@ public class OffroadStopTests
         if (marker < 0) Assert.True(Vector3.Distance(start, run.Vehicle.Transform.Position) < 1f);
     }
 
+    /// <summary>Tag, level, and when the ad panels come on after the zone; the interstitial follows 1 s later.</summary>
+    [Theory]
+    [InlineData("FinishM2a", 3, 3.5)]
+    [InlineData("FinishM2a", 6, 4.5)]
+    [InlineData("FinishL10a", 8, 3.0)]
+    [InlineData("FinishL10a", 7, 1.5)]
+    [InlineData("FinishL10b", 9, 3.0)]
+    [InlineData("FinishL10c", 9, 3.0)]
+    public void TheInterstitialIsRequestedASecondAfterTheAdPanels(string tag, int level, double panels)
+    {
+        var run = GameSceneRun.Load(mode: 1, level);
+        var ads = AdService.Of(run.World);
+        int Interstitials() => ads.Calls.Count(c => c.Operation == nameof(AdService.ShowInterstitial));
+        var before = Interstitials();
+        var entered = run.Enter(tag);
+        run.RunTo(entered, panels - 0.05);
+        Assert.False(run.Game.ad_Panel[0].ActiveSelf);
+        run.RunTo(entered, panels + 0.05);
+        Assert.True(run.Game.ad_Panel[0].ActiveSelf && run.Game.ad_Panel[1].ActiveSelf);
+        run.RunTo(entered, panels + 0.95);
+        Assert.Equal(before, Interstitials());
+        run.RunTo(entered, panels + 1.05);
+        Assert.Equal(before + 1, Interstitials());
+    }
+
     [Fact]
     public void TheSlidingStoneShowsTenSecondsWithThePickmanAtNine()
     {
