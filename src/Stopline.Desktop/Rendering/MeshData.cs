@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Stopline.Desktop.Rendering;
 
-/// <summary>Flat-shaded triangles, three vertices each with the face normal, ready to upload. Faces are wound so
-/// that the cross product of their edges (b − a) × (c − a) points outwards.</summary>
+/// <summary>Triangles, three corners each with a position and a UV. Faces are wound so that the cross product of
+/// their edges (b − a) × (c − a) points outwards.</summary>
 internal sealed class MeshData
 {
     private readonly List<Vector3> _positions = [];
@@ -14,14 +14,6 @@ internal sealed class MeshData
     public IReadOnlyList<Vector3> Positions => _positions;
 
     public IReadOnlyList<Vector2> Uvs => _uvs;
-
-    /// <summary>The face normal of each vertex.</summary>
-    public Vector3 NormalAt(int vertex)
-    {
-        var t = vertex - vertex % 3;
-        var n = Vector3.Cross(_positions[t + 1] - _positions[t], _positions[t + 2] - _positions[t]);
-        return n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
-    }
 
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector2 ua, Vector2 ub, Vector2 uc)
     {
