@@ -7,7 +7,7 @@ namespace Stopline.Game.Scenes;
 /// The city's working fixtures, grouped as <c>mode1</c> (on in the city and road-works modes): traffic lights whose
 /// lamps are <c>light0</c> (red, amber, green of each head in turn, then a pedestrian lamp), the rail-crossing
 /// barriers (<c>barrier0</c>, rising on "up") with the warning lamps <c>signallight</c>, the signal display boards
-/// (<c>signal_canvas_cube</c>) and the road-works signal heads (<c>m3_Signal</c>).
+/// (<c>signal_canvas_cube</c>) and the road-works signal heads (<c>m3_Signal</c> entries 0 and 1).
 /// </summary>
 internal static class CityFixtures
 {
@@ -30,7 +30,8 @@ internal static class CityFixtures
         Barriers(group, m);
         for (var i = 0; i < 3; i++)
             m.signal_canvas_cube.Add(Display(group, $"SignalDisplay{i}", StopSites.City[i * 5 + 2]));
-        for (var i = 0; i < 4; i++)
+        // Entries 2 and 3 are the signals of the mode-2 stop line, added by the road-rule builder.
+        for (var i = 0; i < 2; i++)
             m.m3_Signal.Add(SignalHead(group, $"WorksSignal{i}", CityGrid.Node(i + 1, 3.5f) + new Vector3(CityGrid.RoadWidth / 2 + 1, 0, 0)));
     }
 

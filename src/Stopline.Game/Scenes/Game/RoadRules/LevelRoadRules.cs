@@ -58,12 +58,13 @@ internal static class LevelRoadRules
         YieldLine.Build(level, frame.Origin, frame.Heading, LaneWidth);
     }
 
-    /// <summary>The two signals that a stop line's wait switches on, at both kerbs of the line.</summary>
+    /// <summary>The two signals that a stop line's wait switches on (<c>m3_Signal</c> entries 2 and 3), at both kerbs
+    /// of the line.</summary>
     private static void Signals(Gamemanager game, RoadFrame line)
     {
         var group = game.level2[1];
-        game.m3_Signal[2] = TrafficSignal.Build(group, line.At(0.8f, LaneWidth / 2 + 1.2f), line.Heading, "StopLineSignalRight");
-        game.m3_Signal[3] = TrafficSignal.Build(group, line.At(0.8f, -LaneWidth / 2 - 8f), line.Heading, "StopLineSignalLeft");
+        game.m3_Signal.Add(TrafficSignal.Build(group, line.At(0.8f, LaneWidth / 2 + 1.2f), line.Heading, "StopLineSignalRight"));
+        game.m3_Signal.Add(TrafficSignal.Build(group, line.At(0.8f, -LaneWidth / 2 - 8f), line.Heading, "StopLineSignalLeft"));
     }
 
     private static RoadFrame BeforeCornerFrame(RoutePath path, int corner)

@@ -25,10 +25,10 @@ public sealed class RoadRuleHud
         return new RoadRuleHud(on, off);
     }
 
-    /// <summary>A hidden card under the top centre of the HUD.</summary>
+    /// <summary>A hidden card under the top centre of the HUD, between the penalty and bonus pop-ups and the banners.</summary>
     public static GameObject Card(GameObject canvas, string name, string message, Color accent, string icon)
     {
-        var card = Ui.Element(canvas, name, Ui.Top, new Vector2(0, 150), new Vector2(520, 76));
+        var card = Ui.Element(canvas, name, Ui.Top, new Vector2(0, 240), new Vector2(520, 76));
         var image = card.AddComponent<Image>();
         image.Color = Ui.PanelColor;
         image.Outline = accent;
