@@ -86,6 +86,35 @@ public class InLevelButtonTests
         Assert.Equal(1f, scene.World.Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData("ResumeButton")]
+    [InlineData("SettingsCloseButton")]
+    [InlineData("PauseHomeButton")]
+    public void Leaving_a_menu_hides_the_bottom_left_banner(string button)
+    {
+        var scene = Driving(vehicle: 0);
+        OpenSettings(scene);
+        if (button != "SettingsCloseButton") scene.Manager.setting.SetActive(false);
+        var ads = AdService.Of(scene.World);
+        var before = ads.Calls.Count(c => c.Operation == nameof(AdService.HideBottomLeftBanner));
+        Assert.True(scene.World.UI.Click(button));
+        Assert.Equal(before + 1, ads.Calls.Count(c => c.Operation == nameof(AdService.HideBottomLeftBanner)));
+    }
+
+    [Fact]
+    public void Muting_lasts_across_a_restart_until_switched_back_on()
+    {
+        var scene = Driving(vehicle: 0);
+        scene.Manager.MusicOff();
+        scene.Manager.Restart();
+        scene.World.Step(GameSceneFixture.Frame);
+        scene.World.Step(0);
+        Assert.NotSame(scene.Manager, Gamemanager.instacen);
+        Assert.Equal(0f, scene.World.Audio.ListenerVolume);
+        Gamemanager.instacen!.SoundOnn();
+        Assert.Equal(1f, scene.World.Audio.ListenerVolume);
+    }
+
     /// <summary>Two waits of different kinds, each run at normal time and after speed-up: the road-works engine key
     /// (a delayed call of 4 s) and the first fade of the city intro (a timed sequence waiting 4 s).</summary>
     [Theory]

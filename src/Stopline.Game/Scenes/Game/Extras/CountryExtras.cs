@@ -13,6 +13,15 @@ internal static class CountryExtras
     /// <summary>The vehicle's scale on the narrow last levels.</summary>
     public static readonly Vector3 NarrowScale = new(0.92f, 0.92f, 0.92f);
 
+    /// <summary>The ring the tracks make: the river track east, the ridge track north-west, the hill track back
+    /// south. Traffic keeps to it one way round, so no two cars meet head on.</summary>
+    private static readonly RoutePoint[] CountryLoop =
+    [
+        RoutePoint.Track(2, 0), RoutePoint.Track(2, 1), RoutePoint.Track(2, 2), RoutePoint.Track(2, 3), RoutePoint.Track(2, 4),
+        RoutePoint.Track(2, 5), RoutePoint.Track(4, 3), RoutePoint.Track(4, 2), RoutePoint.Track(4, 1), RoutePoint.Track(4, 0),
+        RoutePoint.Track(1, 3), RoutePoint.Track(1, 2), RoutePoint.Track(1, 1),
+    ];
+
     public static void Build(GameSceneContext context)
     {
         var m = context.Manager;
@@ -20,12 +29,12 @@ internal static class CountryExtras
         m.mode2 = Hidden(world, "CountryFixtures");
         for (var t = 0; t < OffroadLand.Tracks.Length; t++) Signpost(m.mode2, OffroadLand.Tracks[t], t);
         var near = Hidden(world, "CountryTrafficNear");
-        TrafficLoops.Cars(near, "Valley", 2, RoutePoint.Track(0, 1), RoutePoint.Track(0, 3), RoutePoint.Track(2, 1), RoutePoint.Track(2, 2));
+        TrafficLoops.Cars(near, "Valley", 2, CountryLoop);
         var far = Hidden(world, "CountryTrafficFar");
-        TrafficLoops.Cars(far, "Hills", 2, RoutePoint.Track(4, 0), RoutePoint.Track(4, 2), RoutePoint.Track(4, 4), RoutePoint.Track(2, 4));
+        TrafficLoops.Cars(far, "Hills", 3, CountryLoop);
         m.mode2_Traffic.AddRange([near, far]);
         m.traffic0 = Hidden(world, "HillTraffic");
-        TrafficLoops.Cars(m.traffic0, "Hill", 2, RoutePoint.Track(1, 0), RoutePoint.Track(1, 2), RoutePoint.Track(1, 4), RoutePoint.Track(1, 3));
+        TrafficLoops.Cars(m.traffic0, "Hill", 2, [.. CountryLoop.Skip(8), .. CountryLoop.Take(8)]);
         var empty = new GameObject(world, "NarrowScale");
         empty.Transform.LocalScale = NarrowScale;
         m.empty = empty;
