@@ -40,6 +40,7 @@ public static class GameScene
         yield return 0.85f;
         Stops.StopScenery.Build(context);
         RoadRules.RoadRuleScenery.Build(context);
+        LevelItems.Build(context);
         yield return 1f;
     }
 }

@@ -1,31 +1,109 @@
+using Stopline.Game.Scenes.RoadRules;
+using static Stopline.Game.Scenes.LevelItem;
 using static Stopline.Game.Scenes.RoutePoint;
+using static Stopline.Game.Scenes.Spot;
 
 namespace Stopline.Game.Scenes;
 
-/// <summary>The city levels (mode 0) on the street grid, by level index.</summary>
+/// <summary>The city levels (mode 0) on the street grid, by level index. The stops stand where the stop plan puts
+/// them (0.4 and 0.72 of a route); the items here keep clear of them.</summary>
 public static class CityLevels
 {
     public static IReadOnlyList<LevelLayout> All { get; } =
     [
-        new("Pick up the passenger at the terminal, then signal right at the marked corner and stop at the bus stops.",
-            City(4.6f, 1), City(3, 1), City(3, 3), City(1, 3), City(1, 4.5f)),
-        new("Signal left before the corner, give way at the yield line and wait for the barriers at the rail crossing.",
-            City(2, 0.5f), City(2, 4), City(4, 4), City(4, 4.6f)),
-        new("Drive through the old town, stop at the stop line until pedestrians have crossed, then park at the finish.",
-            City(0, 0.4f), City(0, 2), City(3, 2), City(3, 0.5f)),
-        new("Watch the traffic lights: stop at red, go at green, and pick up the passengers waiting at the stop.",
-            City(5, 4.5f), City(5, 3), City(2, 3), City(2, 1.5f)),
-        new("Take the passengers to the harbour: follow the quay to the ferry and park by the pier.",
-            City(1, 4.4f), City(1, 5), City(4, 5), City(4, 4.4f)),
-        new("Follow the traffic signals near the harbour and pick up the workers at the stop.",
-            City(3, 3.5f), City(3, 5), City(0, 5), City(0, 3.5f)),
-        new("Stop at the marked bus stop so two passengers can board, then drive them to the finish.",
-            City(0.5f, 1), City(4, 1), City(4, 3), City(4.5f, 3)),
-        new("Busy evening: serve the stops along the route, keep to your lane and drop everyone at the finish.",
-            City(4.6f, 1), City(2, 1), City(2, 0), City(0, 0), City(0, 1.5f)),
-        new("Pick up the passengers at both stops, wait at the stop line, then park at the finish.",
-            City(5, 0.5f), City(5, 2), City(1, 2), City(1, 0.5f)),
-        new("Final city route: give way at the yield line, wait for the rail barriers and reach the finish.",
-            City(3, 4.5f), City(3, 2), City(2, 2), City(2, 4), City(0.5f, 4)),
+        new("Signal right at the marked corner, stop at the two bus stops to pick up passengers, wait at the red light and park in the yellow bay.",
+            City(4.6f, 1), City(3, 1), City(3, 3), City(1, 3), City(1, 4.5f))
+        {
+            Items =
+            [
+                OneWay(At(60)), Zone("TurnRight", Corner(0, -30)), Indicator(TurnSide.Right, 0), Zone("Good", Corner(0, 25)),
+                Zone("checkpoint", At(150)), Zone("TurnLeft", Corner(1, -35)), WrongLane(Corner(1, 45), 30),
+                Zone("GoodJob", Corner(2, 28)), Zone("light", Corner(2, 48)), Finish("finish", 1),
+            ],
+        },
+        new("Wait for the barriers at the rail crossing, drop the family at the stop, give way at the yield line, signal left at the marked corner and park in the yellow bay.",
+            City(2, 0.5f), City(2, 4), City(4, 4), City(4, 4.6f))
+        {
+            Items =
+            [
+                Zone("checkpoint", At(40)), Zone("barrier", At(108), 20), Zone("test", At(128), 6), Zone("TurnRight", Corner(0, -40)),
+                Yield(0), Zone("Good", Corner(0, 25)), WrongLane(Corner(0, 60), 30), Zone("TurnLeft", Corner(1, -35)),
+                Indicator(TurnSide.Left, 1), Finish("finish0", 3),
+            ],
+        },
+        new("Drive through the old town, pick up the passengers at the stop, wait at the stop line until the pedestrians have crossed, then park in the yellow bay.",
+            City(0, 0.4f), City(0, 2), City(3, 2), City(3, 0.5f))
+        {
+            Items =
+            [
+                Zone("hide", At(25)), Zone("TurnRight", Corner(0, -45)), Zone("hide1", Corner(0, -20)), Zone("checkpoint", At(190)),
+                WrongLane(At(230), 30), CrossingStopLine(1), Finish("finish0"),
+            ],
+        },
+        new("Watch the signal hint, pick up the passengers at the stop, stop at the red light until it turns green, then park in the yellow bay.",
+            City(5, 4.5f), City(5, 3), City(2, 3), City(2, 1.5f))
+        {
+            Items =
+            [
+                Zone("signal", At(30)), Zone("TurnRight", Corner(0, -40)), OneWay(At(190)), Zone("light", Corner(0, 112)),
+                Zone("GoodJob", Corner(1, -54)), Zone("TurnLeft", Corner(1, -30)), Finish("finish", 10),
+            ],
+        },
+        new("Take the passengers along the harbour: pick up at the stop on the quay and park in the yellow bay by the ferry.",
+            City(1, 4.4f), City(1, 5), City(4, 5), City(4, 4.4f))
+        {
+            Items =
+            [
+                Zone("Good", Corner(0, 20)), Zone("L4bus", At(85)), Zone("checkpoint", At(175)), Zone("TurnRight", Corner(1, -35)),
+                WrongLane(At(200), 20), Finish("finish1", 9),
+            ],
+        },
+        new("Stop at the red light near the harbour, pick up the workers at the stop and drop them in the yellow bay.",
+            City(3, 3.5f), City(3, 5), City(0, 5), City(0, 3.5f))
+        {
+            Items =
+            [
+                Zone("checkpoint", At(40)), Zone("TurnLeft", Corner(0, -35)), Zone("Good", Corner(0, 25)), Zone("light", At(146)),
+                WrongLane(Corner(1, -40), 20), Zone("TurnLeft", Corner(1, -25)), Finish("finish"),
+            ],
+        },
+        new("Stop at the red light, signal left and then right at the marked corners and drop your passengers in the yellow bay.",
+            City(0.5f, 1), City(4, 1), City(4, 3), City(4.5f, 3))
+        {
+            Items =
+            [
+                Zone("checkpoint", At(50)), Zone("light", At(80)), Zone("GoodJob", At(120)), WrongLane(At(180), 20),
+                Zone("TurnLeft", Corner(0, -35)), Indicator(TurnSide.Left, 0), Zone("Good", Corner(0, 30)),
+                Zone("TurnRight", Corner(1, -35)), Indicator(TurnSide.Right, 1), Finish("finish"),
+            ],
+        },
+        new("Busy evening: stop at the red light, signal left, serve the three stops along the route and drop everyone in the yellow bay.",
+            City(4.6f, 1), City(2, 1), City(2, 0), City(0, 0), City(0, 1.5f))
+        {
+            Items =
+            [
+                OneWay(At(60)), Zone("light", At(86)), Zone("TurnLeft", Corner(0, -45)), Indicator(TurnSide.Left, 0),
+                Zone("checkpoint", At(275)), Zone("TurnRight", Corner(2, -30)), Indicator(TurnSide.Right, 2), Finish("finish", 17),
+            ],
+        },
+        new("Signal left at the marked corner, pick up the passengers at both stops, wait at the stop line, then park in the yellow bay.",
+            City(5, 0.5f), City(5, 2), City(1, 2), City(1, 0.5f))
+        {
+            Items =
+            [
+                Zone("TurnLeft", Corner(0, -40)), Indicator(TurnSide.Left, 0), Zone("checkpoint", At(130)), WrongLane(At(250), 30),
+                StopLine(1), Finish("finish0", 18, 21),
+            ],
+        },
+        new("Final city route: give way at the yield line, wait for the rail barriers, signal left at the marked corner and park in the yellow bay.",
+            City(3, 4.5f), City(3, 2), City(2, 2), City(2, 4), City(0.5f, 4))
+        {
+            Items =
+            [
+                Zone("L9", At(40)), Zone("L9a", At(90)), Zone("TurnRight", Corner(0, -30)), Yield(0), Zone("barrier", Corner(1, 15), 16),
+                Zone("test", Corner(1, 32), 6), Zone("GoodJob", Corner(2, -50)), Zone("TurnLeft", Corner(2, -35)),
+                Indicator(TurnSide.Left, 2), Finish("finish"),
+            ],
+        },
     ];
 }

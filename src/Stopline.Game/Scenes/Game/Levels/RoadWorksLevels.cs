@@ -1,4 +1,7 @@
+using Stopline.Game.Scenes.RoadRules;
+using static Stopline.Game.Scenes.LevelItem;
 using static Stopline.Game.Scenes.RoutePoint;
+using static Stopline.Game.Scenes.Spot;
 
 namespace Stopline.Game.Scenes;
 
@@ -7,15 +10,46 @@ public static class RoadWorksLevels
 {
     public static IReadOnlyList<LevelLayout> All { get; } =
     [
-        new("Road works ahead: follow the signals of the workers and reach the finish.",
-            City(0.5f, 4), City(3, 4), City(3, 1.5f)),
-        new("Start the engine, stop at the signal until it turns green, then drive on to the finish.",
-            City(4, 0.5f), City(4, 3), City(1.5f, 3)),
-        new("Watch the signal, give way at the yield line and reach the finish.",
-            City(1, 0.5f), City(1, 2), City(4, 2), City(4, 3.5f)),
-        new("Speed limit 80 km/h on the long straight. Start the engine and keep under the limit.",
-            City(0.3f, 3), City(5, 3), City(5, 4.5f)),
-        new("Drive carefully past the road workers and reach the finish.",
-            City(2, 4.5f), City(2, 1), City(4.5f, 1)),
+        new("Road works ahead: slow down at the signal, signal right at the marked corner, pass the workers and park in the finish bay.",
+            City(0.5f, 4), City(3, 4), City(3, 1.5f))
+        {
+            Items =
+            [
+                Zone("checkpoint", At(60)), Zone("Signal", At(100)), Zone("TurnRight", Corner(0, -35)), Indicator(TurnSide.Right, 0),
+                Zone("GoodJob", Corner(0, 60)), FinishBay(),
+            ],
+        },
+        new("Start the engine, stop at the stop line until the signal turns green, then drive on to the finish bay.",
+            City(4, 0.5f), City(4, 3), City(1.5f, 3))
+        {
+            Items = [Zone("checkpoint", At(60)), Zone("Signal1", At(110)), SignalledStopLine(0), Zone("Good", Corner(0, 40)), FinishBay()],
+        },
+        new("Watch the signal, give way at the yield line, signal left at the marked corner and park in the finish bay.",
+            City(1, 0.5f), City(1, 2), City(4, 2), City(4, 3.5f))
+        {
+            Items =
+            [
+                Zone("Signal2", At(40)), Yield(0), Zone("checkpoint", At(180)), Zone("TurnLeft", Corner(1, -40)), Indicator(TurnSide.Left, 1),
+                FinishBay(),
+            ],
+        },
+        new("Speed limit 80 km/h on the long straight: start the engine, keep under the limit, signal left and park in the finish bay.",
+            City(0.3f, 3), City(5, 3), City(5, 4.5f))
+        {
+            Items =
+            [
+                Zone("checkpoint", At(100)), Zone("Checking", At(200)), Zone("Good", At(250)), Zone("TurnLeft", Corner(0, -40)),
+                Indicator(TurnSide.Left, 0), FinishBay(),
+            ],
+        },
+        new("Drive carefully past the road workers, signal left at the marked corner and park in the finish bay.",
+            City(2, 4.5f), City(2, 1), City(4.5f, 1))
+        {
+            Items =
+            [
+                Zone("checkpoint", At(80)), Zone("TurnLeft", Corner(0, -40)), Indicator(TurnSide.Left, 0), Zone("Good", At(300)),
+                FinishBay(),
+            ],
+        },
     ];
 }

@@ -3,7 +3,7 @@ using Stopline.Engine;
 namespace Stopline.Game.Scenes.RoadRules;
 
 /// <summary>
-/// The road-rule parts of the game scene: the HUD cards the zones share, the zones the level plan names, the
+/// The road-rule parts of the game scene: the HUD cards the zones share (the level layouts place the zones), the
 /// openings of the mode-2 levels, the rewarded-video offer of the completion panels, the in-level ads and the
 /// handler that pays a watched video.
 /// </summary>
@@ -27,7 +27,6 @@ public static class RoadRuleScenery
         game.fail.AddComponent<Gameplayads>();
 
         Mode2Openings(context, game);
-        LevelRoadRules.Build(kit);
     }
 
     /// <summary>The cutscenes and the intro that open mode-2 levels 0, 1 and 2, each in its level's group.</summary>

@@ -1,0 +1,56 @@
+using Stopline.Engine;
+using Stopline.Game.Scenes.RoadRules;
+using Stopline.Game.Scenes.Stops;
+
+namespace Stopline.Game.Scenes;
+
+/// <summary>
+/// Places every level's items along its route, in its object group: tagged zones, wrong-lane zones, the road-rule
+/// zones, and on city streets the fail guards across the side streets. Moves the guide markers a finish names, and
+/// the level-zero drop-off position, onto the parking spot just past the finish zone. Runs after the stops and the road-rule kit.
+/// </summary>
+internal static class LevelItems
+{
+    public static void Build(GameSceneContext context)
+    {
+        var m = context.Manager;
+        Mode(context, CityLevels.All, m.level, onCity: true);
+        Mode(context, OffroadLevels.All, m.level1, onCity: false);
+        Mode(context, RoadWorksLevels.All, m.level2, onCity: true);
+        var level0 = CityLevels.All[0];
+        var finish = StopSite.Along(level0, Spot.End(LevelItem.FinishBack).Along(level0.Path) + LevelItem.ParkAhead);
+        m.drop_Pos[0].Transform.SetPositionAndRotation(finish.Position, finish.Rotation);
+    }
+
+    private static void Mode(GameSceneContext context, IReadOnlyList<LevelLayout> layouts, List<GameObject> groups, bool onCity)
+    {
+        for (var level = 0; level < layouts.Count; level++)
+        {
+            var layout = layouts[level];
+            var items = groups[level].CreateChild("Items");
+            foreach (var item in layout.Items) Place(context, items, level, layout.Path, item, onCity);
+            if (onCity) SideStreetGuards.Build(items, layout.Path);
+        }
+    }
+
+    private static void Place(GameSceneContext context, GameObject items, int level, RoutePath path, LevelItem item, bool onCity)
+    {
+        var distance = item.At.Along(path);
+        var lane = LaneFrame.At(path, distance);
+        var width = onCity ? RoadRuleItems.LaneWidth : OffroadLand.TrackWidth;
+        switch (item.Kind)
+        {
+            case ItemKind.Zone:
+                TaggedZone.Build(items, item.Tag, lane, item.Length, width);
+                foreach (var guide in item.Guides)
+                    context.Manager.parking[guide].Transform.SetPositionAndRotation(lane.At(LevelItem.ParkAhead, StopSite.PullIn), lane.Rotation);
+                break;
+            case ItemKind.WrongLane:
+                WrongLaneZone.Build(items, lane, item.Length, width);
+                break;
+            default:
+                RoadRuleItems.Build(items, context.RoadRules, level, item, lane);
+                break;
+        }
+    }
+}

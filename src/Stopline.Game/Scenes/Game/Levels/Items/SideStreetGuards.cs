@@ -1,0 +1,64 @@
+using System.Numerics;
+using Stopline.Engine;
+using Stopline.Game.Scenes.RoadRules;
+
+namespace Stopline.Game.Scenes;
+
+/// <summary>
+/// "Fail" zones across every street that leaves a city route at a crossing it passes, a little way into the side
+/// street, with a red band painted across it: turning off the route fails the level.
+/// </summary>
+internal static class SideStreetGuards
+{
+    /// <summary>From the crossing's centre to the guard, clear of a vehicle turning within the crossing.</summary>
+    public const float Out = CityGrid.RoadWidth / 2 + 6f;
+
+    private const float Depth = 2f;
+
+    /// <summary>A route that comes this close to a point passes it.</summary>
+    private const float Passes = CityGrid.RoadWidth / 2;
+
+    private static readonly Vector3[] Ways = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
+    private static readonly Color Band = Color.Hex("#D6302A");
+
+    public static void Build(GameObject parent, RoutePath path)
+    {
+        for (var column = 0; column < CityGrid.Lines; column++)
+            for (var row = 0; row < CityGrid.Lines; row++)
+            {
+                var crossing = CityGrid.Node(column, row);
+                if (Distance(path, crossing) > Passes) continue;
+                foreach (var way in Ways)
+                {
+                    var next = (column + (int)way.X, row + (int)way.Z);
+                    if (next.Item1 is < 0 or >= CityGrid.Lines || next.Item2 is < 0 or >= CityGrid.Lines) continue;
+                    if (Distance(path, crossing + way * Out) <= Passes) continue;
+                    Guard(parent, new RoadFrame(crossing + way * Out, MathX.YawDegrees(MathX.LookRotation(way))));
+                }
+            }
+    }
+
+    private static void Guard(GameObject parent, RoadFrame at)
+    {
+        var guard = RoadPaint.Placed(parent, "Guard Fail", at.Origin, at.Heading);
+        guard.Tag = "Fail";
+        RoadPaint.Trigger(guard, new Vector3(0, TaggedZone.Height / 2, 0), new Vector3(CityGrid.RoadWidth, TaggedZone.Height, Depth));
+        RoadPaint.Stripe(guard, "Band", new Vector2(-CityGrid.RoadWidth / 2, 0), new Vector2(CityGrid.RoadWidth / 2, 0), Depth, Band);
+    }
+
+    /// <summary>The shortest distance in x–z from <paramref name="point"/> to the route's line.</summary>
+    public static float Distance(RoutePath path, Vector3 point)
+    {
+        var best = float.MaxValue;
+        var p = new Vector2(point.X, point.Z);
+        var points = path.Points;
+        for (var i = 0; i + 1 < points.Count; i++)
+        {
+            var a = new Vector2(points[i].X, points[i].Z);
+            var ab = new Vector2(points[i + 1].X, points[i + 1].Z) - a;
+            var t = ab.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1) : 0;
+            best = MathF.Min(best, Vector2.Distance(p, a + ab * t));
+        }
+        return best;
+    }
+}
