@@ -47,7 +47,7 @@ internal static class SideStreetGuards
     }
 
     /// <summary>The shortest distance in x–z from <paramref name="point"/> to the route's line.</summary>
-    public static float Distance(RoutePath path, Vector3 point)
+    private static float Distance(RoutePath path, Vector3 point)
     {
         var best = float.MaxValue;
         var p = new Vector2(point.X, point.Z);
