@@ -1,6 +1,7 @@
 using Stopline.Desktop.Bench;
 using Stopline.Desktop.Launch;
 using Stopline.Desktop.Loop;
+using Stopline.Desktop.Soak;
 
 namespace Stopline.Desktop;
 
@@ -26,6 +27,7 @@ internal static class Program
             return 2;
         }
         if (options.BenchRender) return RenderBench.Run(options.Frames);
+        if (options.MonkeySeed is not null) return SoakCommand.Run(options, Console.Out, Console.Error);
         var world = GameLauncher.CreateWorld(options.DataDir);
         if (GameLauncher.Start(world, options) is { } problem)
         {

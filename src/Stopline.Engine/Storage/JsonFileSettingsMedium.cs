@@ -6,12 +6,16 @@ namespace Stopline.Engine;
 /// <see cref="WriteIntervalSeconds"/> have passed since the last write; <see cref="Flush"/> (at exit) writes at once.
 /// A write is atomic (temp file, flushed to disk, renamed over the old file) and skipped when the file already holds
 /// the same bytes. A failed write is logged once and retried at the next interval. A damaged or foreign file is moved
-/// aside as <c>settings.json.bad-&lt;time&gt;</c> with a log line, and the values start empty (the defaults).
+/// aside as <c>settings.json.bad-&lt;time&gt;</c> with a log line, and the values start empty (the defaults); a file
+/// larger than <see cref="MaxFileBytes"/> counts as damaged without being read.
 /// </summary>
 public sealed class JsonFileSettingsMedium : ISettingsMedium
 {
     public const string FileName = "settings.json";
     public const double WriteIntervalSeconds = 0.25;
+
+    /// <summary>Far above any real settings file; a larger one is garbage and is not read into memory.</summary>
+    public const int MaxFileBytes = 1 << 20;
 
     private readonly DebugLog _log;
     private byte[]? _onDisk;
@@ -46,11 +50,29 @@ public sealed class JsonFileSettingsMedium : ISettingsMedium
         DiscardInterruptedWrite(path + ".tmp", log);
         if (!File.Exists(path)) return new JsonFileSettingsMedium(path, log, [], null);
 
-        var bytes = File.ReadAllBytes(path);
-        var values = SettingsJson.TryRead(bytes, out var problem);
+        var values = TryReadFile(path, out var bytes, out var problem);
         if (values is not null) return new JsonFileSettingsMedium(path, log, values, bytes);
         SetAside(path, problem, log);
         return new JsonFileSettingsMedium(path, log, [], null);
+    }
+
+    /// <summary>The values of a settings file, or null with the reason it cannot be read.</summary>
+    public static Dictionary<string, object>? TryReadFile(string path, out string problem) => TryReadFile(path, out _, out problem);
+
+    private static Dictionary<string, object>? TryReadFile(string path, out byte[]? bytes, out string problem)
+    {
+        bytes = null;
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            if (stream.Length > MaxFileBytes)
+            {
+                problem = $"{stream.Length} bytes long, more than a settings file can be ({MaxFileBytes} bytes)";
+                return null;
+            }
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+        }
+        return SettingsJson.TryRead(bytes, out problem);
     }
 
     public void Changed() => _dirty = true;
