@@ -8,6 +8,7 @@ namespace Stopline.Bench.Rendering;
 /// and 1000 / Mean the frames per second (budget 60). Needs a display: run under xvfb-run.</summary>
 [SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 15)]
 [MedianColumn]
+[MemoryDiagnoser]
 public class RenderFrameBenchmark
 {
     private RenderComparison _comparison = null!;
