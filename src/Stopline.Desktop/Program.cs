@@ -2,6 +2,7 @@ using Stopline.Desktop.Bench;
 using Stopline.Desktop.Launch;
 using Stopline.Desktop.Loop;
 using Stopline.Desktop.Soak;
+using Stopline.Engine;
 
 namespace Stopline.Desktop;
 
@@ -28,7 +29,16 @@ internal static class Program
         }
         if (options.BenchRender) return RenderBench.Run(options.Frames);
         if (options.MonkeySeed is not null) return SoakCommand.Run(options, Console.Out, Console.Error);
-        var world = GameLauncher.CreateWorld(options.DataDir);
+        World world;
+        try
+        {
+            world = GameLauncher.CreateWorld(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cannot use the data folder {options.DataDir ?? DataFolder.Default()}: {e.Message}");
+            return 2;
+        }
         if (GameLauncher.Start(world, options) is { } problem)
         {
             Console.Error.WriteLine(problem);
