@@ -11,7 +11,7 @@ public static class CityLevels
 {
     public static IReadOnlyList<LevelLayout> All { get; } =
     [
-        new("Signal right at the marked corner, stop at the two bus stops to pick up passengers, wait at the red light and park in the yellow bay.",
+        new("Signal right at the marked corner, then pick up at both stops.\nWait at the red light and park in the yellow bay.",
             City(4.6f, 1), City(3, 1), City(3, 3), City(1, 3), City(1, 4.5f))
         {
             Items =
@@ -21,7 +21,7 @@ public static class CityLevels
                 Zone("GoodJob", Corner(2, 28)), Zone("light", Corner(2, 48)), Finish("finish", 1),
             ],
         },
-        new("Wait for the barriers at the rail crossing, drop the family at the stop, give way at the yield line, signal left at the marked corner and park in the yellow bay.",
+        new("Wait for the rail barriers and drop the family at the stop.\nGive way, signal left and park in the yellow bay.",
             City(2, 0.5f), City(2, 4), City(4, 4), City(4, 4.6f))
         {
             Items =
@@ -31,7 +31,7 @@ public static class CityLevels
                 Indicator(TurnSide.Left, 1), Finish("finish0", 3),
             ],
         },
-        new("Drive through the old town, pick up the passengers at the stop, wait at the stop line until the pedestrians have crossed, then park in the yellow bay.",
+        new("Pick up the passengers at the stop in the old town. Wait at the\nstop line for the walkers, then park in the yellow bay.",
             City(0, 0.4f), City(0, 2), City(3, 2), City(3, 0.5f))
         {
             Items =
@@ -40,7 +40,7 @@ public static class CityLevels
                 WrongLane(At(230), 30), CrossingStopLine(1), Finish("finish0"),
             ],
         },
-        new("Watch the signal hint, pick up the passengers at the stop, stop at the red light until it turns green, then park in the yellow bay.",
+        new("Watch the signal hint and pick up the passengers at the stop.\nWait at the red light for green, then park in the yellow bay.",
             City(5, 4.5f), City(5, 3), City(2, 3), City(2, 1.5f))
         {
             Items =
@@ -49,7 +49,7 @@ public static class CityLevels
                 Zone("GoodJob", Corner(1, -54)), Zone("TurnLeft", Corner(1, -30)), Finish("finish", 10),
             ],
         },
-        new("Take the passengers along the harbour: pick up at the stop on the quay and park in the yellow bay by the ferry.",
+        new("Drive along the harbour and pick up at the stop on the quay.\nThen park in the yellow bay by the ferry.",
             City(1, 4.4f), City(1, 5), City(4, 5), City(4, 4.4f))
         {
             Items =
@@ -58,7 +58,7 @@ public static class CityLevels
                 WrongLane(At(200), 20), Finish("finish1", 9),
             ],
         },
-        new("Stop at the red light near the harbour, pick up the workers at the stop and drop them in the yellow bay.",
+        new("Stop at the red light near the harbour. Pick up the workers\nat the stop and drop them in the yellow bay.",
             City(3, 3.5f), City(3, 5), City(0, 5), City(0, 3.5f))
         {
             Items =
@@ -67,7 +67,7 @@ public static class CityLevels
                 WrongLane(Corner(1, -40), 20), Zone("TurnLeft", Corner(1, -25)), Finish("finish"),
             ],
         },
-        new("Stop at the red light, signal left and then right at the marked corners and drop your passengers in the yellow bay.",
+        new("Stop at the red light. Signal left, then signal right at the\nmarked corners and drop your passengers in the yellow bay.",
             City(0.5f, 1), City(4, 1), City(4, 3), City(4.5f, 3))
         {
             Items =
@@ -77,7 +77,7 @@ public static class CityLevels
                 Zone("TurnRight", Corner(1, -35)), Indicator(TurnSide.Right, 1), Finish("finish"),
             ],
         },
-        new("Busy evening: stop at the red light, signal left, serve the three stops along the route and drop everyone in the yellow bay.",
+        new("Busy evening: wait at the red light, signal left and later\nsignal right. Serve three stops, then park in the yellow bay.",
             City(4.6f, 1), City(2, 1), City(2, 0), City(0, 0), City(0, 1.5f))
         {
             Items =
@@ -86,7 +86,7 @@ public static class CityLevels
                 Zone("checkpoint", At(275)), Zone("TurnRight", Corner(2, -30)), Indicator(TurnSide.Right, 2), Finish("finish", 17),
             ],
         },
-        new("Signal left at the marked corner, pick up the passengers at both stops, wait at the stop line, then park in the yellow bay.",
+        new("Signal left at the marked corner and serve both stops.\nWait at the stop line, then park in the yellow bay.",
             City(5, 0.5f), City(5, 2), City(1, 2), City(1, 0.5f))
         {
             Items =
@@ -95,7 +95,7 @@ public static class CityLevels
                 StopLine(1), Finish("finish0", 18, 21),
             ],
         },
-        new("Final city route: give way at the yield line, wait for the rail barriers, signal left at the marked corner and park in the yellow bay.",
+        new("Final route: give way at the yield line and wait for the\nrail barriers. Signal left and park in the yellow bay.",
             City(3, 4.5f), City(3, 2), City(2, 2), City(2, 4), City(0.5f, 4))
         {
             Items =

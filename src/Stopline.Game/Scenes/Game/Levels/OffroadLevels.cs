@@ -9,52 +9,52 @@ public static class OffroadLevels
 {
     public static IReadOnlyList<LevelLayout> All { get; } =
     [
-        new("Leave the city terminal, follow the dirt road into the country and drop the passengers at the first village.",
+        new("Leave the terminal and follow the dirt road into the country.\nDrop the passengers at the first village.",
             City(4.6f, 1), City(5, 1), City(5, 2), Track(0, 0), Track(0, 1), Track(0, 2), Track(0, 3))
         {
             Items = [Zone("Good", Corner(1, 20)), Zone("checkpoint", At(180)), Zone("Checking", At(260))],
         },
-        new("Climb the hill track to the northern village. Mind the oncoming traffic.",
+        new("Climb the hill track to the northern village.\nMind the oncoming traffic.",
             Track(1, 0), Track(1, 1), Track(1, 2), Track(1, 3), Track(1, 4))
         {
             Items = [Zone("checkpoint", At(90)), Zone("Good", At(170))],
         },
-        new("Follow the river track, ford the river and bring the passengers to the eastern village.",
+        new("Follow the river track and ford the river.\nBring the passengers to the eastern village.",
             Track(2, 0), Track(2, 1), Track(2, 2), Track(2, 3), Track(2, 4), Track(2, 5))
         {
             Items = [Zone("checkpoint", At(100)), Zone("GoodJob", At(200))],
         },
-        new("Take the mountain track past the stone slope. Watch out for falling rocks!",
+        new("Take the mountain track past the stone slope.\nWatch out for falling rocks!",
             Track(3, 0), Track(3, 1), Track(3, 2), Track(3, 3), Track(3, 4))
         {
             Items = [Zone("checkpoint", At(80)), Zone("Good", At(240))],
         },
-        new("Drive the workers along the ridge from the northern village to the eastern village.",
+        new("Drive the workers along the ridge\nfrom the northern village to the eastern village.",
             Track(4, 0), Track(4, 1), Track(4, 2), Track(4, 3), Track(4, 4))
         {
             Items = [Zone("checkpoint", At(120)), Zone("Checking", At(250))],
         },
-        new("Bring the workers back across the river to the first village.",
+        new("Bring the workers back across the river\nto the first village.",
             Track(2, 5), Track(2, 4), Track(2, 3), Track(2, 2), Track(2, 1), Track(2, 0))
         {
             Items = [Zone("checkpoint", At(100)), Zone("Good", At(220))],
         },
-        new("Heavy load: top speed 45 km/h. Stop at the halfway village, then reach the mountain village.",
+        new("Heavy load: top speed 45 km/h. Stop at the halfway village,\nthen reach the mountain village.",
             Track(1, 4), Track(1, 3), Track(1, 2), Track(1, 1), Track(1, 0), Track(2, 1), Track(3, 1), Track(3, 2), Track(3, 3), Track(3, 4))
         {
             Items = [Zone("checkpoint", At(120)), Zone("TurnLeft", Corner(0, -40)), Zone("Good", Corner(1, 60)), Zone("GoodJob", At(500))],
         },
-        new("Narrow tracks: top speed 30 km/h. Serve the stop on the way and reach the finish.",
+        new("Narrow tracks: top speed 30 km/h.\nServe the stop on the way and reach the finish.",
             Track(3, 4), Track(3, 3), Track(3, 2), Track(3, 1), Track(2, 1), Track(2, 2), Track(2, 3), Track(2, 4), Track(2, 5))
         {
             Items = [Zone("checkpoint", At(120)), Zone("TurnRight", Corner(0, -30)), Zone("Good", At(420))],
         },
-        new("Top speed 30 km/h. Pick up the villagers at both stops and drive them home.",
+        new("Top speed 30 km/h. Pick up the villagers at both stops\nand drive them home.",
             Track(4, 4), Track(4, 3), Track(4, 2), Track(4, 1), Track(4, 0))
         {
             Items = [Zone("checkpoint", At(60)), Zone("Good", At(170)), Zone("GoodJob", At(300))],
         },
-        new("The long round: top speed 30 km/h. Serve every stop between the villages.",
+        new("The long round: top speed 30 km/h.\nServe every stop between the villages.",
             Track(4, 0), Track(1, 3), Track(1, 2), Track(1, 1), Track(1, 0), Track(2, 1), Track(2, 2), Track(2, 3), Track(2, 4), Track(2, 5))
         {
             Items = [Zone("checkpoint", At(60)), Zone("Good", At(180)), Zone("GoodJob", At(420)), Zone("Checking", At(540))],

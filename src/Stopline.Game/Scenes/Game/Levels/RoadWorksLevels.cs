@@ -10,7 +10,7 @@ public static class RoadWorksLevels
 {
     public static IReadOnlyList<LevelLayout> All { get; } =
     [
-        new("Road works ahead: slow down at the signal, signal right at the marked corner, pass the workers and park in the finish bay.",
+        new("Road works ahead: slow down at the signal and signal right.\nPass the workers and park in the finish bay.",
             City(0.5f, 4), City(3, 4), City(3, 1.5f))
         {
             Items =
@@ -19,12 +19,12 @@ public static class RoadWorksLevels
                 Zone("GoodJob", Corner(0, 60)), FinishBay(),
             ],
         },
-        new("Start the engine, stop at the stop line until the signal turns green, then drive on to the finish bay.",
+        new("Start the engine and stop at the stop line until the signal\nturns green. Then drive on to the finish bay.",
             City(4, 0.5f), City(4, 3), City(1.5f, 3))
         {
             Items = [Zone("checkpoint", At(60)), Zone("Signal1", At(110)), SignalledStopLine(0), Zone("Good", Corner(0, 40)), FinishBay()],
         },
-        new("Watch the signal, give way at the yield line, signal left at the marked corner and park in the finish bay.",
+        new("Watch the signal and give way at the yield line.\nSignal left at the marked corner and park in the finish bay.",
             City(1, 0.5f), City(1, 2), City(4, 2), City(4, 3.5f))
         {
             Items =
@@ -33,7 +33,7 @@ public static class RoadWorksLevels
                 FinishBay(),
             ],
         },
-        new("Speed limit 80 km/h on the long straight: start the engine, keep under the limit, signal left and park in the finish bay.",
+        new("Speed limit 80 km/h on the long straight. Start the engine,\nkeep under the limit, signal left and park in the finish bay.",
             City(0.3f, 3), City(5, 3), City(5, 4.5f))
         {
             Items =
@@ -42,7 +42,7 @@ public static class RoadWorksLevels
                 Indicator(TurnSide.Left, 0), FinishBay(),
             ],
         },
-        new("Drive carefully past the road workers, signal left at the marked corner and park in the finish bay.",
+        new("Drive carefully past the road workers.\nSignal left at the marked corner and park in the finish bay.",
             City(2, 4.5f), City(2, 1), City(4.5f, 1))
         {
             Items =
