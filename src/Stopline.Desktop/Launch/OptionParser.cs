@@ -49,6 +49,7 @@ internal static class OptionParser
 
     private static string? Check(LaunchOptions o) =>
         o.Headless && o.Screenshot is not null ? "--screenshot needs a window; it cannot be used with --headless"
+        : o.Screenshot is not null && o.Frames is null ? "--screenshot needs --frames N: the picture is of the last frame"
         : o.Scene is not null && o.StartsInGame ? "--scene cannot be combined with --mode, --level or --vehicle"
         : o.MonkeyEvents is not null && o.MonkeySeed is null ? "--events needs --monkey"
         : o.BenchRender && o.Headless ? "--bench-render needs a window; it cannot be used with --headless"

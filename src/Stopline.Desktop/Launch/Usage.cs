@@ -11,7 +11,7 @@ internal static class Usage
           --vehicle V           ... with vehicle V (0-based)
           --headless            no window: fixed frame time of 1/60 s, as fast as possible
           --frames N            stop after N frames
-          --screenshot FILE     save the last frame as PNG (windowed only)
+          --screenshot FILE     save the last frame as PNG (windowed, with --frames)
           --autoplay            drive the level by itself
           --quit-on-complete    quit when the level is complete
           --monkey SEED         press random controls, seeded
