@@ -24,7 +24,8 @@ internal sealed class UiRenderer(Fonts fonts)
             var screen = new Rectangle(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
             var button = element.GetComponent<Button>();
             if (element.GetComponent<EngineImage>() is { Enabled: true } image) DrawImage(image, screen, button, scale);
-            if (element.GetComponent<Text>() is { Enabled: true } text) DrawText(text.Value, new TextStyle(text.FontSize, text.Bold, text.Alignment, text.FitWidth), screen, scale, text.Color);
+            if (element.GetComponent<Text>() is { Enabled: true } text)
+                DrawText(text.Value, new TextStyle(text.FontSize, text.Bold, text.Alignment, text.FitWidth), screen, scale, Look(text.Color, button ?? ButtonAbove(element)));
             if (element.GetComponent<InputField>() is { Enabled: true } field) DrawField(field, screen, scale, time);
         }
     }
@@ -36,6 +37,14 @@ internal sealed class UiRenderer(Fonts fonts)
         if (colour.A > 0 && image.FillAmount > 0) DrawFilled(image, r, Colours.ToRaylib(colour), scale);
         if (image.Outline is { } outline) DrawOutline(image.Shape, r, Colours.ToRaylib(Look(outline, button)), scale);
         if (image.Icon is { } icon) IconPainter.Draw(icon, Shrink(r, 0.2f), Colours.ToRaylib(Look(image.IconColor, button)));
+    }
+
+    /// <summary>The button a label sits on: the nearest one among its parents, below the canvas.</summary>
+    private static Button? ButtonAbove(GameObject element)
+    {
+        for (var t = element.Transform.Parent; t is not null && t.GameObject.GetComponent<Canvas>() is null; t = t.Parent)
+            if (t.GameObject.GetComponent<Button>() is { } button) return button;
+        return null;
     }
 
     /// <summary>Pressed buttons darken; buttons that cannot be pressed grey out and fade.</summary>
