@@ -12,6 +12,9 @@ public class LevelLayoutTests
     /// <summary>A zone's centre this far from the route's line still lies on the road (the oncoming lane included).</summary>
     private const float OnRoad = CityGrid.RoadWidth / 2;
 
+    /// <summary>Metres of free lane between an item's zone and a stop's.</summary>
+    private const float ClearGap = 2f;
+
     [Theory]
     [MemberData(nameof(LevelPlan.Routes), MemberType = typeof(LevelPlan))]
     public void TheRouteMeetsThePlannedZonesInOrder(int mode, int level, string[] planned)
@@ -58,6 +61,33 @@ public class LevelLayoutTests
                 Assert.False(Touches(z.Box, path.PositionAt(d), Buses.Width / 2), $"{z.Box.GameObject.Name} at {d:F0} m");
         });
         if (mode != 1) Assert.NotEmpty(fails);
+    }
+
+    /// <summary>No zone of the level's items shares its stretch of the lane with a zone that the stops or the openings
+    /// placed and that reacts (a tag or a zone component): a vehicle held at a stop is never inside an item too.</summary>
+    [Theory]
+    [MemberData(nameof(LevelPlan.Levels), MemberType = typeof(LevelPlan))]
+    public void TheItemsKeepClearOfTheStops(int mode, int level)
+    {
+        var (group, path) = Level(GameSceneFixture.Start(mode, level).Manager, mode, level);
+        var items = group.Transform.Find("Items")!.GameObject;
+        var inLane = LevelZones.Of(group)
+            .Where(z => z.Keys.Length > 0)
+            .Select(z => (z.Box, Route: RouteProjection.Of(path, z.Centre), Length: z.Box.Size.Z * z.Box.Transform.LossyScale.Z))
+            .Where(z => z.Route.Off < CityGrid.LaneOffset)
+            .ToList();
+        var mine = inLane.Where(z => IsUnder(z.Box.Transform, items.Transform)).ToList();
+        var theirs = inLane.Where(z => !IsUnder(z.Box.Transform, items.Transform)).ToList();
+        Assert.All(mine, m => Assert.All(theirs, t =>
+            Assert.True(MathF.Abs(m.Route.Along - t.Route.Along) >= (m.Length + t.Length) / 2 + ClearGap,
+                $"{m.Box.GameObject.Name} at {m.Route.Along:F0} m and {t.Box.GameObject.Name} at {t.Route.Along:F0} m")));
+    }
+
+    private static bool IsUnder(Transform t, Transform root)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+            if (p == root) return true;
+        return false;
     }
 
     /// <summary>Each vehicle placed on the start marker, and a vehicle-wide box swept along the route, overlaps no

@@ -4,7 +4,7 @@ using Stopline.Engine;
 namespace Stopline.Game.Tests.Levels;
 
 /// <summary>The trigger zones of a level's object group, each with the names it answers to: its tag, or the zone
-/// components it carries when it has none.</summary>
+/// components it carries when it has none (none for a bare trigger box).</summary>
 internal static class LevelZones
 {
     public static List<(BoxCollider Box, Vector3 Centre, string[] Keys)> Of(GameObject group) =>
@@ -14,6 +14,6 @@ internal static class LevelZones
 
     private static string[] Keys(GameObject zone) =>
         zone.CompareTag("Untagged")
-            ? [.. zone.GetComponents<Behaviour>().Select(c => c.GetType().Name)]
+            ? [.. zone.GetComponents<Behaviour>().Where(c => c is not Collider).Select(c => c.GetType().Name)]
             : [zone.Tag];
 }
