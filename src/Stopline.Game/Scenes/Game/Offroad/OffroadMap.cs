@@ -101,7 +101,7 @@ internal static class OffroadMap
         }
     }
 
-    /// <summary>Cottages round a green, none of them close to a track.</summary>
+    /// <summary>Cottages round a green and paddock fences beyond them, none of them close to a track.</summary>
     private static void Village(GameObject map, Vector2 centre, int index)
     {
         var village = Shapes.Group(map, $"Village{index}");
@@ -114,6 +114,14 @@ internal static class OffroadMap
             Props.Cottage(village, Ground(p), facing, i + index);
         }
         Props.Tree(village, Ground(centre + new Vector2(4, 6)), 1.3f);
+        // Paddock fences behind the cottages, on whichever sides the tracks leave free.
+        for (var side = 0; side < 4; side++)
+        {
+            var angle = (side * 90 + 45) * MathF.PI / 180;
+            var p = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 38;
+            if (OffroadLand.DistanceTo(OffroadLand.Tracks, p) < 20) continue;
+            Props.Fence(village, Ground(p), 90 - angle * 180 / MathF.PI, 18);
+        }
     }
 
     /// <summary>Pines and rocks scattered off the tracks.</summary>
