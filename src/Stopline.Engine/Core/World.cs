@@ -2,7 +2,8 @@ namespace Stopline.Engine;
 
 /// <summary>
 /// Owns a running game: its objects and scenes, clock, physics, stored settings, audio, UI and device services.
-/// <see cref="Step"/> runs one frame: fixed steps (FixedUpdate, physics, trigger and collision messages), Update,
+/// <see cref="Step"/> runs one frame: fixed steps (FixedUpdate, physics, trigger and collision messages), the
+/// bodies' poses between steps (with <see cref="PhysicsWorld.Interpolation"/>), Update,
 /// due delayed calls, due timed sequences, LateUpdate, end-of-frame destruction, a pending scene change, and last
 /// a tick of the settings medium (which writes pending changes to disk when its interval allows).
 /// The desktop loop and the tests both drive it.
@@ -81,11 +82,13 @@ public sealed class World
             Time.InFixedStep = true;
             Time.DeltaTime = fixedStep;
             Time.FixedTime += fixedStep;
+            Physics.BeginStep();
             Lifecycle.RunFixedUpdates();
             Physics.Step(fixedStep);
             Time.InFixedStep = false;
             Lifecycle.RunStarts();
         }
+        Physics.ShowBetweenSteps((float)(_fixedAccumulator / fixedStep));
 
         Time.DeltaTime = scaled;
         Lifecycle.RunUpdates();

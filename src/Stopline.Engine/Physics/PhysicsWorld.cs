@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld
     private readonly PairTracker _contacts = new();
     private readonly PairTracker _triggers = new();
     private readonly PhysicsMessages _messages;
+    private readonly PoseInterpolator _interpolator = new();
     private readonly Action<Rigidbody, Vector3> _push;
     private int _nextSequence;
 
@@ -50,15 +51,26 @@ public sealed partial class PhysicsWorld
 
     public IReadOnlyList<TerrainCollider> Terrains => _terrains;
 
+    /// <summary>Off by default. On, moving bodies are shown between fixed steps at poses blended between the last
+    /// two steps, so drawing at any frame rate shows smooth motion; the physics still steps from the true poses.
+    /// A script that moves a body's transform outside the fixed updates places it there at once.</summary>
+    public bool Interpolation
+    {
+        get => _interpolator.Enabled;
+        set => _interpolator.Enabled = value;
+    }
+
     internal void Register(Rigidbody body)
     {
         _bodies.Add(body);
+        _interpolator.Add(body);
         Rebind(body);
     }
 
     internal void Unregister(Rigidbody body)
     {
         _bodies.Remove(body);
+        _interpolator.Remove(body);
         Rebind(body);
     }
 
@@ -109,8 +121,15 @@ public sealed partial class PhysicsWorld
         FindPairs();
         _contacts.EndStep();
         _triggers.EndStep();
+        _interpolator.EndStep();
         Deliver();
     }
+
+    /// <summary>Before a fixed step's updates: bodies shown between steps go back to their true poses.</summary>
+    internal void BeginStep() => _interpolator.BeginStep();
+
+    /// <summary>After a frame's fixed steps, with <paramref name="fraction"/> of a step run since the last one.</summary>
+    internal void ShowBetweenSteps(float fraction) => _interpolator.Show(fraction);
 
     private void Integrate(float dt)
     {

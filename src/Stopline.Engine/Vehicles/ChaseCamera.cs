@@ -31,22 +31,58 @@ public sealed class ChaseCamera : Behaviour
     public float HeadingDamping { get; set; } = 4f;
 
     private float _heading;
+    private float _targetYaw;
+    private Vector3 _desired;
 
     /// <summary>Places the camera at once where the follow would settle.</summary>
     private void Snap()
     {
         if (Target is null) return;
         _heading = MathX.YawDegrees(Target.Rotation);
-        Place(1f, 1f);
+        _targetYaw = _heading;
+        _desired = Desired(Target, _heading);
+        Place(_desired);
     }
 
     protected internal override void OnEnable() => Snap();
 
     protected internal override void LateUpdate()
     {
-        if (Target is null) return;
+        if (Target is not { } target) return;
         var dt = World.Time.DeltaTime;
-        Place(1 - MathF.Exp(-HeadingDamping * dt), 1 - MathF.Exp(-PositionDamping * dt));
+        var yaw = MathX.YawDegrees(target.Rotation);
+        var (keep, carry) = Trail(HeadingDamping, dt);
+        var headingLag = MathX.DeltaAngle(_heading, _targetYaw) * keep + MathX.DeltaAngle(_targetYaw, yaw) * carry;
+        _heading = yaw - headingLag;
+        _targetYaw = yaw;
+
+        var desired = Desired(target, _heading);
+        (keep, carry) = Trail(PositionDamping, dt);
+        var lag = (_desired - Transform.Position) * keep + (desired - _desired) * carry;
+        _desired = desired;
+        Place(desired - lag);
+    }
+
+    /// <summary>
+    /// The exact follow at <paramref name="rate"/> over a frame of <paramref name="dt"/> seconds in which the goal
+    /// moved steadily: the lag behind the goal's old place shrinks to <c>Keep</c> of itself, and <c>Carry</c> of
+    /// the goal's move is still to close. So a goal moving steadily is trailed by its speed over the rate at any
+    /// frame rate, and uneven frames do not shake it on screen.
+    /// </summary>
+    private static (float Keep, float Carry) Trail(float rate, float dt)
+    {
+        var x = rate * dt;
+        if (x < 1e-6f) return (1f, 1f);
+        var keep = MathF.Exp(-x);
+        return (keep, (1 - keep) / x);
+    }
+
+    /// <summary>Where the camera settles behind <paramref name="target"/> seen along <paramref name="heading"/> degrees.</summary>
+    private Vector3 Desired(Transform target, float heading)
+    {
+        var yaw = heading * MathX.Deg2Rad;
+        var back = new Vector3(-MathF.Sin(yaw), 0, -MathF.Cos(yaw));
+        return target.Position + back * Distance + Vector3.UnitY * Height;
     }
 
     /// <summary>Pulls the camera in front of the first solid box between the pivot and it.</summary>
@@ -58,15 +94,9 @@ public sealed class ChaseCamera : Behaviour
         return pivot + toCamera / length * MathF.Max(0, hit.Distance - WallMargin);
     }
 
-    private void Place(float headingBlend, float positionBlend)
+    private void Place(Vector3 position)
     {
-        var target = Target!;
-        _heading += MathX.DeltaAngle(_heading, MathX.YawDegrees(target.Rotation)) * headingBlend;
-        var yaw = _heading * MathX.Deg2Rad;
-        var back = new Vector3(-MathF.Sin(yaw), 0, -MathF.Cos(yaw));
-        var pivot = target.Position + Vector3.UnitY * LookHeight;
-        var desired = target.Position + back * Distance + Vector3.UnitY * Height;
-        var position = Vector3.Lerp(Transform.Position, desired, positionBlend);
+        var pivot = Target!.Position + Vector3.UnitY * LookHeight;
         Transform.Position = Unobstructed(pivot, position);
         Transform.LookAt(pivot);
     }

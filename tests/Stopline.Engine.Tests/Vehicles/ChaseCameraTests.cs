@@ -44,6 +44,25 @@ public class ChaseCameraTests
         Assert.True(Vector3.Dot(camera.Transform.Forward, look) > 0.999f);
     }
 
+    [Theory]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 144f)]
+    public void It_trails_a_steadily_driving_bus_by_speed_over_damping_at_any_frame_rate(float frame)
+    {
+        var world = new World();
+        world.Physics.Interpolation = true;
+        var bus = TestBus.Create(world, drag: 0);
+        bus.RollingResistance = 0;
+        var camera = Follow(world, bus, 10, 4);
+        world.Step(frame);
+        TestBus.SetSpeed(bus, 43.2f);
+        world.Run(3f, frame);
+
+        var (behind, _) = Offset(camera, bus.Transform);
+        Assert.Equal(10f + (12f / camera.PositionDamping), behind, 0.01f);
+    }
+
     [Fact]
     public void A_wall_behind_the_bus_pulls_the_camera_in_front_of_it()
     {
