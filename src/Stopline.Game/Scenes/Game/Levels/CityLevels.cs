@@ -1,4 +1,5 @@
 using Stopline.Game.Scenes.RoadRules;
+using static Stopline.Game.Scenes.Guide;
 using static Stopline.Game.Scenes.LevelItem;
 using static Stopline.Game.Scenes.RoutePoint;
 using static Stopline.Game.Scenes.Spot;
@@ -20,6 +21,7 @@ public static class CityLevels
                 Zone("checkpoint", At(150)), Zone("TurnLeft", Corner(1, -35)), WrongLane(Corner(1, 45), 30),
                 Zone("GoodJob", Corner(2, 28)), Zone("light", Corner(2, 48)), Finish("finish", 1),
             ],
+            Guides = [Parking(0)],
         },
         new("Wait for the rail barriers and drop the family at the stop.\nGive way, signal left and park in the yellow bay.",
             City(2, 0.5f), City(2, 4), City(4, 4), City(4, 4.6f))
@@ -30,6 +32,7 @@ public static class CityLevels
                 Yield(0), Zone("Good", Corner(0, 25)), WrongLane(Corner(0, 60), 30), Zone("TurnLeft", Corner(1, -35)),
                 Indicator(TurnSide.Left, 1), Finish("finish0", 3),
             ],
+            Guides = [Parking(2)],
         },
         new("Pick up the passengers at the stop in the old town. Wait at the\nstop line for the walkers, then park in the yellow bay.",
             City(0, 0.4f), City(0, 2), City(3, 2), City(3, 0.5f))
@@ -39,6 +42,7 @@ public static class CityLevels
                 Zone("hide", At(25)), Zone("TurnRight", Corner(0, -45)), Zone("hide1", Corner(0, -20)), Zone("checkpoint", At(190)),
                 WrongLane(At(230), 30), CrossingStopLine(1), Finish("finish0"),
             ],
+            Guides = [Parking(5)],
         },
         new("Watch the signal hint and pick up the passengers at the stop.\nWait at the red light for green, then park in the yellow bay.",
             City(5, 4.5f), City(5, 3), City(2, 3), City(2, 1.5f))
@@ -48,6 +52,7 @@ public static class CityLevels
                 Zone("signal", At(30)), Zone("TurnRight", Corner(0, -40)), OneWay(At(190)), Zone("light", Corner(0, 112)),
                 Zone("GoodJob", Corner(1, -54)), Zone("TurnLeft", Corner(1, -30)), Finish("finish", 10),
             ],
+            Guides = [Parking(6)],
         },
         new("Drive along the harbour and pick up at the stop on the quay.\nThen park in the yellow bay by the ferry.",
             City(1, 4.4f), City(1, 5), City(4, 5), City(4, 4.4f))
@@ -57,6 +62,7 @@ public static class CityLevels
                 Zone("Good", Corner(0, 20)), Zone("L4bus", At(85)), Zone("checkpoint", At(175)), Zone("TurnRight", Corner(1, -35)),
                 WrongLane(At(200), 20), Finish("finish1", 9),
             ],
+            Guides = [Parking(11)],
         },
         new("Stop at the red light near the harbour. Pick up the workers\nat the stop and drop them in the yellow bay.",
             City(3, 3.5f), City(3, 5), City(0, 5), City(0, 3.5f))
@@ -66,6 +72,7 @@ public static class CityLevels
                 Zone("checkpoint", At(40)), Zone("TurnLeft", Corner(0, -35)), Zone("Good", Corner(0, 25)), Zone("light", At(146)),
                 WrongLane(Corner(1, -40), 20), Zone("TurnLeft", Corner(1, -25)), Finish("finish"),
             ],
+            Guides = [Parking(12)],
         },
         new("Stop at the red light. Signal left, then signal right at the\nmarked corners and drop your passengers in the yellow bay.",
             City(0.5f, 1), City(4, 1), City(4, 3), City(4.5f, 3))
@@ -85,6 +92,7 @@ public static class CityLevels
                 OneWay(At(60)), Zone("light", At(86)), Zone("TurnLeft", Corner(0, -45)), Indicator(TurnSide.Left, 0),
                 Zone("checkpoint", At(275)), Zone("TurnRight", Corner(2, -30)), Indicator(TurnSide.Right, 2), Finish("finish", 17),
             ],
+            Guides = [Parking(14), Parking(15), Parking(16)],
         },
         new("Signal left at the marked corner and serve both stops.\nWait at the stop line, then park in the yellow bay.",
             City(5, 0.5f), City(5, 2), City(1, 2), City(1, 0.5f))
@@ -94,6 +102,7 @@ public static class CityLevels
                 Zone("TurnLeft", Corner(0, -40)), Indicator(TurnSide.Left, 0), Zone("checkpoint", At(130)), WrongLane(At(250), 30),
                 StopLine(1), Finish("finish0", 18, 21),
             ],
+            Guides = [Parking(19), Parking(20)],
         },
         new("Final route: give way at the yield line and wait for the\nrail barriers. Signal left and park in the yellow bay.",
             City(3, 4.5f), City(3, 2), City(2, 2), City(2, 4), City(0.5f, 4))

@@ -8,4 +8,7 @@ public sealed record LevelLayout(string Instruction, params RoutePoint[] Route)
 
     /// <summary>The zones and signs along the route, in the order the route meets them.</summary>
     public IReadOnlyList<LevelItem> Items { get; init; } = [];
+
+    /// <summary>The guide markers shown from the start: the bays of the stops ahead and of the finish.</summary>
+    public IReadOnlyList<Guide> Guides { get; init; } = [];
 }

@@ -7,7 +7,8 @@ namespace Stopline.Game.Scenes;
 /// <summary>
 /// Places every level's items along its route, in its object group: tagged zones, wrong-lane zones, the road-rule
 /// zones, and on city streets the fail guards across the side streets. Moves the guide markers a finish names, and
-/// the level-zero drop-off position, onto the parking spot just past the finish zone. Runs after the stops and the road-rule kit.
+/// the level-zero drop-off position, onto the parking spot just past the finish zone; lists the guides each level
+/// shows from its start. Runs after the stops and the road-rule kit.
 /// </summary>
 internal static class LevelItems
 {
@@ -20,6 +21,7 @@ internal static class LevelItems
         var level0 = CityLevels.All[0];
         var finish = StopSite.Along(level0, Spot.End(LevelItem.FinishBack).Along(level0.Path) + LevelItem.ParkAhead);
         m.drop_Pos[0].Transform.SetPositionAndRotation(finish.Position, finish.Rotation);
+        CountryGuides.Build(m);
     }
 
     private static void Mode(GameSceneContext context, IReadOnlyList<LevelLayout> layouts, List<GameObject> groups, bool onCity)
@@ -28,6 +30,7 @@ internal static class LevelItems
         {
             var layout = layouts[level];
             var items = groups[level].CreateChild("Items");
+            items.AddComponent<ShownGuides>().guides = [.. layout.Guides.Select(g => g.Of(context.Manager))];
             foreach (var item in layout.Items) Place(context, items, level, layout.Path, item, onCity);
             if (onCity) SideStreetGuards.Build(items, layout.Path);
         }
