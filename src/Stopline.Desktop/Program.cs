@@ -3,6 +3,7 @@ using Stopline.Desktop.Launch;
 using Stopline.Desktop.Loop;
 using Stopline.Desktop.Soak;
 using Stopline.Engine;
+using Stopline.Game;
 
 namespace Stopline.Desktop;
 
@@ -44,6 +45,7 @@ internal static class Program
             Console.Error.WriteLine(problem);
             return 2;
         }
+        var watch = RunWatch.Install(world, options.Autoplay, options.QuitOnComplete);
         // Ctrl+C ends the run like the game's own quit, so the settings are written.
         Console.CancelKeyPress += (_, e) =>
         {
@@ -52,11 +54,13 @@ internal static class Program
         };
         try
         {
-            return options.Headless ? HeadlessLoop.Run(world, options.Frames) : WindowLoop.Run(world, options.Frames, options.Screenshot);
+            var code = options.Headless ? HeadlessLoop.Run(world, options.Frames) : WindowLoop.Run(world, options.Frames, options.Screenshot);
+            return options.QuitOnComplete ? watch.ExitCode : code;
         }
         finally
         {
             world.Settings.Flush();
+            if (options.Headless) Console.WriteLine(watch.Summary());
         }
     }
 }

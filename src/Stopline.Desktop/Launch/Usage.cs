@@ -12,8 +12,9 @@ internal static class Usage
           --headless            no window: fixed frame time of 1/60 s, as fast as possible
           --frames N            stop after N frames
           --screenshot FILE     save the last frame as PNG (windowed, with --frames)
-          --autoplay            drive the level by itself
-          --quit-on-complete    quit when the level is complete
+          --autoplay            drive the level by itself, through the on-screen controls
+          --quit-on-complete    quit on the completion panel (exit 0), the failure panel (1),
+                                or after 600 s of game time without either (3)
           --monkey SEED         press random controls, seeded
           --events N            ... N times
           --bench-render        time the renderer against bare draw calls and print the figures

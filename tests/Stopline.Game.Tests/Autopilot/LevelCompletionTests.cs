@@ -1,0 +1,60 @@
+using Stopline.Engine;
+
+namespace Stopline.Game.Tests.Autopilot;
+
+/// <summary>
+/// Every level of every mode driven by the autopilot from fresh settings with the level's progress key at the level:
+/// the completion panel shows, the level pays 500 coins once, the next level unlocks, no penalty was shown, and the
+/// run quits with the summary line of a completion.
+/// </summary>
+public class LevelCompletionTests
+{
+    public static TheoryData<int, int> Levels(int count)
+    {
+        var data = new TheoryData<int, int>();
+        for (var level = 0; level < count; level++)
+        {
+            data.Add(level, 0);
+            data.Add(level, 1 + level % 2);
+        }
+        return data;
+    }
+
+    public static TheoryData<int, int> CityLevels => Levels(10);
+
+    public static TheoryData<int, int> OffroadLevels => Levels(10);
+
+    public static TheoryData<int, int> RoadWorksLevels => Levels(5);
+
+    [Theory]
+    [MemberData(nameof(CityLevels))]
+    public void City_levels_complete(int level, int vehicle) => Completes(0, level, vehicle, StoredKeys.Level);
+
+    [Theory]
+    [MemberData(nameof(OffroadLevels))]
+    public void Offroad_levels_complete(int level, int vehicle) => Completes(1, level, vehicle, StoredKeys.Level0);
+
+    [Theory]
+    [MemberData(nameof(RoadWorksLevels))]
+    public void Road_works_levels_complete(int level, int vehicle) => Completes(2, level, vehicle, StoredKeys.Level1);
+
+    private static void Completes(int mode, int level, int vehicle, string progressKey)
+    {
+        var run = AutopilotRun.Start(mode, level, vehicle, s => s.SetInt(progressKey, level));
+
+        var result = run.RunToResult();
+        Assert.True(result == RunResult.Completed, run.Describe());
+
+        var game = run.Game;
+        Assert.True(game.complete.ActiveSelf || game.completeM3.ActiveSelf);
+        Assert.False(game.fail.ActiveSelf);
+        Assert.False(game.deeduction.ActiveSelf, "a penalty was shown on the way");
+        Assert.Equal(500, run.World.Settings.GetInt(StoredKeys.TotalCash));
+        Assert.Equal(level + 1, run.World.Settings.GetInt(progressKey));
+        Assert.Equal(1, run.World.Settings.GetInt(StoredKeys.RewardAdd));
+        Assert.True(run.World.Device.QuitRequested);
+        Assert.Equal(0, run.Watch.ExitCode);
+        Assert.StartsWith($"result: completed mode={mode} level={level} vehicle={vehicle} game_s=", run.Watch.Summary(), StringComparison.Ordinal);
+        Assert.EndsWith(" coins=500", run.Watch.Summary(), StringComparison.Ordinal);
+    }
+}
