@@ -62,7 +62,8 @@ public sealed class RouteTrack
     }
 
     /// <summary>The nearest point of the route to <paramref name="point"/> among the stretch from
-    /// <paramref name="from"/> to <paramref name="to"/> metres: its distance along and the offset to the right.</summary>
+    /// <paramref name="from"/> to <paramref name="to"/> metres: its distance along and how far it lies from that
+    /// point, to the right (positive) or left.</summary>
     public (float Along, float Right) Project(Vector2 point, float from = float.NegativeInfinity, float to = float.PositiveInfinity)
     {
         var best = (Along: 0f, Right: 0f);
@@ -78,9 +79,10 @@ public sealed class RouteTrack
             var gap = Vector2.Distance(a + dir * t, point);
             if (gap >= bestGap) continue;
             bestGap = gap;
-            // Right of the way ahead: (z, -x) in the x–z plane.
+            // Right of the way ahead is (z, -x) in the x–z plane; past a segment's end the offset is the whole gap.
             var offset = point - a;
-            best = (_distances[i] + t, offset.X * dir.Y - offset.Y * dir.X);
+            var side = offset.X * dir.Y - offset.Y * dir.X;
+            best = (_distances[i] + t, side < 0 ? -gap : gap);
         }
         return best;
     }
