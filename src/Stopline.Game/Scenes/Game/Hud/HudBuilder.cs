@@ -3,7 +3,7 @@ using Stopline.Engine;
 namespace Stopline.Game.Scenes;
 
 /// <summary>The game scene's screen: the HUD canvas with the top bar, dashboard, driving controls, feedback pop-ups,
-/// instruction cards and the menu and outcome pages, then the covers above it.</summary>
+/// instruction cards and the menu pages, then the covers above it and the outcome pages above those.</summary>
 internal static class HudBuilder
 {
     public static void Build(GameSceneContext context)
@@ -16,7 +16,8 @@ internal static class HudBuilder
         Feedback.Build(context, canvas);
         InstructionPanels.Build(context, canvas);
         MenuPanels.Build(context, canvas);
-        OutcomePanels.Build(context, canvas);
         Covers.Build(context);
+        // Above the covers: a finish scene may leave the fade panel on when the outcome shows.
+        OutcomePanels.Build(context, Ui.Canvas(context.World, "Outcome", Covers.SortOrder + 1));
     }
 }
