@@ -46,6 +46,14 @@ internal static class Program
             return 2;
         }
         var watch = RunWatch.Install(world, options.Autoplay, options.QuitOnComplete);
+        // Headless runs print the summary as soon as the result is known (a watcher may act on that moment), or at the end.
+        var summarized = false;
+        watch.Decided += _ =>
+        {
+            if (!options.Headless) return;
+            Console.WriteLine(watch.Summary());
+            summarized = true;
+        };
         // Ctrl+C ends the run like the game's own quit, so the settings are written.
         Console.CancelKeyPress += (_, e) =>
         {
@@ -60,7 +68,7 @@ internal static class Program
         finally
         {
             world.Settings.Flush();
-            if (options.Headless) Console.WriteLine(watch.Summary());
+            if (options.Headless && !summarized) Console.WriteLine(watch.Summary());
         }
     }
 }

@@ -36,6 +36,9 @@ public sealed class RunWatch : Behaviour
 
     public RunResult Result { get; private set; }
 
+    /// <summary>Raised once, in the frame the result becomes known.</summary>
+    public event Action<RunResult>? Decided;
+
     /// <summary>Real seconds since the watch was installed.</summary>
     public double WallSeconds => _wall.Elapsed.TotalSeconds;
 
@@ -89,7 +92,9 @@ public sealed class RunWatch : Behaviour
         if (Result != RunResult.Open) return;
         Result = Outcome();
         if (Result == RunResult.Open && World.Time.Time >= TimeLimit) Result = RunResult.Timeout;
-        if (Result != RunResult.Open && QuitOnResult) World.Device.Quit();
+        if (Result == RunResult.Open) return;
+        Decided?.Invoke(Result);
+        if (QuitOnResult) World.Device.Quit();
     }
 
     private RunResult Outcome()
