@@ -77,6 +77,12 @@ public sealed partial class Autopilot : Behaviour
         Drive(World.Time.DeltaTime);
     }
 
+    /// <summary>Lets go of the controls when switched off, so that a player (or a test) can take over.</summary>
+    protected override void OnDisable()
+    {
+        if (_ready) _hands.Release();
+    }
+
     /// <summary>A scene holds the vehicle: it is braked by its drag, hidden, or its driving panel is.</summary>
     private bool Holding => _body.Drag > HoldingDrag || !_vehicle.ActiveInHierarchy || !_hands.Shown;
 

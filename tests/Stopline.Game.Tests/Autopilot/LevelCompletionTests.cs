@@ -42,13 +42,14 @@ public class LevelCompletionTests
     {
         var run = AutopilotRun.Start(mode, level, vehicle, s => s.SetInt(progressKey, level));
 
-        var result = run.RunToResult();
+        var penalty = false;
+        var result = run.RunToResult(() => penalty |= run.Game.deeduction.ActiveSelf);
         Assert.True(result == RunResult.Completed, run.Describe());
 
         var game = run.Game;
         Assert.True(game.complete.ActiveSelf || game.completeM3.ActiveSelf);
         Assert.False(game.fail.ActiveSelf);
-        Assert.False(game.deeduction.ActiveSelf, "a penalty was shown on the way");
+        Assert.False(penalty, "a penalty was shown on the way");
         Assert.Equal(500, run.World.Settings.GetInt(StoredKeys.TotalCash));
         Assert.Equal(level + 1, run.World.Settings.GetInt(progressKey));
         Assert.Equal(1, run.World.Settings.GetInt(StoredKeys.RewardAdd));
