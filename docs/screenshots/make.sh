@@ -31,6 +31,6 @@ shot readme-levels 1280x720 played --scene LevelSelection --frames 120
 shot readme-city 1280x720 played --mode 0 --level 2 --frames 600
 shot readme-offroad 1280x720 played --mode 1 --level 2 --frames 600
 shot readme-roadworks 1280x720 played --mode 2 --level 1 --frames 600
-# The interface at the smallest and the largest window sizes it has to serve.
-shot readme-menu-small 200x150 played --scene MianMenu --frames 120
-shot readme-menu-4k 3840x2160 played --scene MianMenu --frames 120
+# The interface at the largest window it has to serve and at the smallest it allows (asked for 200x150).
+shot readme-menu-small 768x432 played --scene MianMenu --frames 120 --window 200x150
+shot readme-menu-4k 3840x2160 played --scene MianMenu --frames 120 --window 3840x2160

@@ -62,7 +62,7 @@ internal static class Program
         };
         try
         {
-            var code = options.Headless ? HeadlessLoop.Run(world, options.Frames) : WindowLoop.Run(world, options.Frames, options.Screenshot);
+            var code = options.Headless ? HeadlessLoop.Run(world, options.Frames) : WindowLoop.Run(world, options.Frames, options.Screenshot, options.Window);
             return options.QuitOnComplete ? watch.ExitCode : code;
         }
         finally

@@ -11,14 +11,17 @@ internal sealed class GameProcess : IDisposable
     private readonly BlockingCollection<string> _lines = [];
     private readonly ConcurrentQueue<string> _errors = new();
 
-    public GameProcess(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <summary>Starts the game; with <paramref name="display"/> (WIDTHxHEIGHT) in a virtual X screen of that size.</summary>
+    public GameProcess(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, string? display = null)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(display is null ? "dotnet" : "xvfb-run")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (display is not null)
+            foreach (var argument in new[] { "-a", "-s", $"-screen 0 {display}x24", "dotnet" }) start.ArgumentList.Add(argument);
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Stopline.Desktop.dll"));
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
@@ -41,9 +44,9 @@ internal sealed class GameProcess : IDisposable
     public string Errors => string.Join('\n', _errors);
 
     /// <summary>Runs the game to its end; its exit code, stdout and stderr.</summary>
-    public static (int Code, string Output, string Errors) Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, int timeoutSeconds = 60)
+    public static (int Code, string Output, string Errors) Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, string? display = null, int timeoutSeconds = 60)
     {
-        using var game = new GameProcess(arguments, environment);
+        using var game = new GameProcess(arguments, environment, display);
         var code = game.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds));
         return (code, string.Join('\n', game._lines), game.Errors);
     }

@@ -18,6 +18,9 @@ internal sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>Window size in pixels to open with, instead of 1280×720 (no smaller than the window's minimum).</summary>
+    public (int Width, int Height)? Window { get; init; }
+
     /// <summary>Stop after this many frames.</summary>
     public int? Frames { get; init; }
 

@@ -35,6 +35,7 @@ internal static class OptionParser
                 case "--frames": o = o with { Frames = Number(name, Value(), 1, ref error) }; break;
                 case "--monkey": o = o with { MonkeySeed = Number(name, Value(), 0, ref error) }; break;
                 case "--events": o = o with { MonkeyEvents = Number(name, Value(), 1, ref error) }; break;
+                case "--window": o = o with { Window = Size(name, Value(), ref error) }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
                 case "--quit-on-complete": o = o with { QuitOnComplete = true }; break;
@@ -52,6 +53,7 @@ internal static class OptionParser
         : o.Screenshot is not null && o.Frames is null ? "--screenshot needs --frames N: the picture is of the last frame"
         : o.Scene is not null && o.StartsInGame ? "--scene cannot be combined with --mode, --level or --vehicle"
         : o.MonkeyEvents is not null && o.MonkeySeed is null ? "--events needs --monkey"
+        : o.Window is not null && o.Headless ? "--window needs a window; it cannot be used with --headless"
         : o.BenchRender && o.Headless ? "--bench-render needs a window; it cannot be used with --headless"
         : null;
 
@@ -59,6 +61,17 @@ internal static class OptionParser
     {
         if (string.IsNullOrWhiteSpace(value)) error = $"{name} needs a value";
         return error is null ? value : null;
+    }
+
+    private static (int, int)? Size(string name, string? value, ref string? error)
+    {
+        var parts = value?.Split('x');
+        if (parts is [var w, var h]
+            && int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out var width) && width > 0
+            && int.TryParse(h, NumberStyles.None, CultureInfo.InvariantCulture, out var height) && height > 0)
+            return (width, height);
+        error = $"{name} needs a size WIDTHxHEIGHT in pixels, such as 1920x1080, not '{value}'";
+        return null;
     }
 
     private static int? Number(string name, string? value, int min, ref string? error)

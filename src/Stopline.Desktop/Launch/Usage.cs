@@ -11,6 +11,7 @@ internal static class Usage
           --vehicle V           ... with vehicle V (0-based)
           --headless            no window: fixed frame time of 1/60 s, as fast as possible
           --frames N            stop after N frames
+          --window WxH          open the window at W by H pixels (at least 768x432)
           --screenshot FILE     save the last frame as PNG (windowed, with --frames)
           --autoplay            drive the level by itself, through the on-screen controls
           --quit-on-complete    quit on the completion panel (exit 0), the failure panel (1),

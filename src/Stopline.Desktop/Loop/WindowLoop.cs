@@ -16,16 +16,22 @@ internal static class WindowLoop
     public const int Height = 720;
     public const string Title = "Stopline";
 
+    /// <summary>The smallest window the interface stays readable in (0.6 of the reference canvas: its smallest text,
+    /// 15 units, is 9 pixels high there); the window refuses to be made smaller.</summary>
+    public const int MinWidth = 768;
+
+    public const int MinHeight = 432;
+
     /// <summary>The longest frame fed to the world, so a stall does not become one huge step.</summary>
     public const float MaxFrameTime = 0.1f;
 
     /// <summary>Frames per second while the game asks for no particular rate.</summary>
     public const int DefaultFps = 60;
 
-    public static int Run(World world, int? frames, string? screenshot)
+    public static int Run(World world, int? frames, string? screenshot, (int Width, int Height)? size = null)
     {
         ArgumentNullException.ThrowIfNull(world);
-        Open();
+        Open(size: size);
         var audio = RaylibAudioOutput.Open(world.Log);
         world.Audio.Output = audio;
         var shake = new ScreenShake();
@@ -76,11 +82,13 @@ internal static class WindowLoop
     }
 
     /// <summary>Opens the window; Esc belongs to the game (pause), not to closing.</summary>
-    public static void Open(bool vsync = true)
+    public static void Open(bool vsync = true, (int Width, int Height)? size = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(Width, Height, Title);
+        var (width, height) = size ?? (Width, Height);
+        Raylib.InitWindow(Math.Max(width, MinWidth), Math.Max(height, MinHeight), Title);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(DefaultFps);
     }
