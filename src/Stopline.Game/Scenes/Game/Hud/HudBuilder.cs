@@ -12,6 +12,7 @@ internal static class HudBuilder
         context.Canvas = canvas;
         HudTopBar.Build(context, canvas);
         DashboardBuilder.Build(context, canvas);
+        RouteMapBuilder.Build(context, canvas);
         DrivingHud.Build(context, canvas);
         Feedback.Build(context, canvas);
         InstructionPanels.Build(context, canvas);
