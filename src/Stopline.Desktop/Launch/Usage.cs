@@ -16,8 +16,9 @@ internal static class Usage
           --autoplay            drive the level by itself, through the on-screen controls
           --quit-on-complete    quit on the completion panel (exit 0), the failure panel (1),
                                 or after 600 s of game time without either (3)
-          --monkey SEED         press random controls, seeded
-          --events N            ... N times
+          --monkey SEED         random-input soak, seeded, from a fresh data folder (or DIR):
+                                exit 0 when nothing failed, 1 with the failure on stderr
+          --events N            ... of N events (default 20000)
           --bench-render        time the renderer against bare draw calls and print the figures
           --help                show this text
         """;
