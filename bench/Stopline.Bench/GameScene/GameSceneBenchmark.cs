@@ -25,13 +25,13 @@ public class GameSceneBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _running = Started();
+        _running = Started(Mode);
         _running.Run(2f, Frame);
-        _reloading = Started();
+        _reloading = Started(Mode);
     }
 
     [Benchmark]
-    public World Build() => Started();
+    public World Build() => Started(Mode);
 
     [Benchmark]
     public void Reload()
@@ -46,10 +46,10 @@ public class GameSceneBenchmark
     public void RunningFrame() => _running.Step(Frame);
 
     /// <summary>A world with the game scene loaded, started and its level set up (the map copy is made 0.01 s in).</summary>
-    private World Started()
+    internal static World Started(int mode)
     {
         var world = new World();
-        world.Settings.SetInt(StoredKeys.Modes, Mode);
+        world.Settings.SetInt(StoredKeys.Modes, mode);
         LevelSelection.LevelNo = 1;
         Garage._index = 0;
         world.Scenes.Add(TheGameScene.Definition);

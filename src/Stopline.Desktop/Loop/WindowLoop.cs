@@ -32,6 +32,8 @@ internal static class WindowLoop
     {
         ArgumentNullException.ThrowIfNull(world);
         Open(size: size);
+        // Bodies are drawn between physics steps at blended poses, so motion is smooth at any frame rate.
+        world.Physics.Interpolation = true;
         var audio = RaylibAudioOutput.Open(world.Log);
         world.Audio.Output = audio;
         var shake = new ScreenShake();
