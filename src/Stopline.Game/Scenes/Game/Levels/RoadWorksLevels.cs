@@ -5,18 +5,19 @@ using static Stopline.Game.Scenes.Spot;
 
 namespace Stopline.Game.Scenes;
 
-/// <summary>The levels of the road-works mode (mode 2) on the city's streets, by level index.</summary>
+/// <summary>The levels of the road-works mode (mode 2) on the city's streets, by level index. Levels 0 and 1 start
+/// on the same spot: the intro of level 1 hands over at the start marker of level 0.</summary>
 public static class RoadWorksLevels
 {
     public static IReadOnlyList<LevelLayout> All { get; } =
     [
         new("Road works ahead: slow down at the signal and signal right.\nPass the workers and park in the finish bay.",
-            City(0.5f, 4), City(3, 4), City(3, 1.5f))
+            City(4, 0.5f), City(4, 2), City(5, 2), City(5, 4.5f))
         {
             Items =
             [
-                Zone("checkpoint", At(60)), Zone("Signal", At(100)), Zone("TurnRight", Corner(0, -35)), Indicator(TurnSide.Right, 0),
-                Zone("GoodJob", Corner(0, 60)), FinishBay(),
+                Zone("Signal", At(25)), Zone("TurnRight", At(65)), Indicator(TurnSide.Right, 0), Zone("checkpoint", Corner(1, 40)),
+                Zone("GoodJob", Corner(1, 90)), FinishBay(),
             ],
         },
         new("Start the engine and stop at the stop line until the signal\nturns green. Then drive on to the finish bay.",
