@@ -30,7 +30,7 @@ public static class RoadWorksLevels
         {
             Items =
             [
-                Zone("Signal2", At(40)), Yield(0), Zone("checkpoint", At(180)), Zone("TurnLeft", Corner(1, -40)), Indicator(TurnSide.Left, 1),
+                OncomingZone("Signal2", At(40), 30), Yield(0), Zone("checkpoint", At(180)), Zone("TurnLeft", Corner(1, -40)), Indicator(TurnSide.Left, 1),
                 FinishBay(),
             ],
         },

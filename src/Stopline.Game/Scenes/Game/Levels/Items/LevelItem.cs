@@ -53,7 +53,12 @@ public sealed record LevelItem(ItemKind Kind, Spot At, string Tag = "", float Le
 
     public IReadOnlyList<int> Guides { get; init; } = [];
 
+    /// <summary>Whether a zone stands in the oncoming lane beside the route, for a driver who strays over to it.</summary>
+    public bool Oncoming { get; init; }
+
     public static LevelItem Zone(string tag, Spot at, float length = ZoneLength) => new(ItemKind.Zone, at, tag, length);
+
+    public static LevelItem OncomingZone(string tag, Spot at, float length) => new(ItemKind.Zone, at, tag, length) { Oncoming = true };
 
     /// <summary>The finish zone of a city or offroad level, a bay's length before the end of the route.</summary>
     public static LevelItem Finish(string tag, params int[] guides) =>

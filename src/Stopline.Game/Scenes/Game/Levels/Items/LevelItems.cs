@@ -44,7 +44,7 @@ internal static class LevelItems
         switch (item.Kind)
         {
             case ItemKind.Zone:
-                TaggedZone.Build(items, item.Tag, lane, item.Length, width);
+                TaggedZone.Build(items, item.Tag, item.Oncoming ? lane with { Origin = lane.At(0, -width) } : lane, item.Length, width);
                 foreach (var guide in item.Guides)
                     context.Manager.parking[guide].Transform.SetPositionAndRotation(lane.At(LevelItem.ParkAhead, StopSite.PullIn), lane.Rotation);
                 break;
