@@ -60,7 +60,7 @@ public static class CityLevels
             Items =
             [
                 Zone("Good", Corner(0, 20)), Zone("L4bus", At(85)), Zone("checkpoint", At(175)), Zone("TurnRight", Corner(1, -35)),
-                WrongLane(At(200), 20), Finish("finish1", 9),
+                WrongLane(At(178), 20), Finish("finish1", 9),
             ],
             Guides = [Parking(11)],
         },
