@@ -4,7 +4,8 @@ namespace Stopline.Desktop.Input;
 
 /// <summary>Drives the shown on-screen controls from the actions: a hold binding holds its button while the action
 /// is down, any other binding clicks its button when the action goes down, and an axis control takes the action's
-/// value. Controls that stop being shown are let go, so a hidden panel silences its keys.</summary>
+/// value. Controls let go of (or that stop being shown) are released, so a hidden panel silences its keys; controls
+/// held or turned by something else are left alone.</summary>
 internal sealed class ControlMapper
 {
     private readonly HashSet<Button> _held = [];
@@ -22,9 +23,9 @@ internal sealed class ControlMapper
         {
             var element = shown[i].Element;
             if (element.GetComponent<ControlBinding>() is not { Enabled: true } binding) continue;
-            if (element.GetComponent<IAxisInput>() is { } axis)
+            if (element.GetComponent<IAxisInput>() is { } axis && actions.Axis(binding.Action) is var value && value != 0)
             {
-                axis.SetAxis(actions.Axis(binding.Action));
+                axis.SetAxis(value);
                 _axesNow.Add(axis);
             }
             if (element.GetComponent<Button>() is not { Enabled: true } button) continue;
@@ -33,9 +34,10 @@ internal sealed class ControlMapper
                 if (actions.Pressed(binding.Action)) button.Click();
                 continue;
             }
-            var down = actions.Down(binding.Action);
-            button.SetKeyHeld(down);
-            if (down) _heldNow.Add(button);
+            // Only holds made here are let go here, so a control held by something else (the autopilot) stays held.
+            if (!actions.Down(binding.Action)) continue;
+            button.SetKeyHeld(true);
+            _heldNow.Add(button);
         }
         foreach (var button in _held)
             if (!_heldNow.Contains(button)) button.SetKeyHeld(false);

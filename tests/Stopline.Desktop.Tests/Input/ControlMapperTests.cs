@@ -27,6 +27,26 @@ public class ControlMapperTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Controls_held_by_something_else_stay_held_until_their_key_is_let_go(bool keyToo)
+    {
+        var rig = new ControlRig();
+        rig.Frame();
+        rig.Throttle.SetKeyHeld(true);
+        rig.Wheel.SetAxis(0.4f);
+        if (keyToo) rig.Device.Keys.Add(KeyboardKey.W);
+        for (var i = 0; i < 3; i++) rig.Frame();
+
+        Assert.True(rig.Throttle.IsHeld);
+        Assert.Equal(0.4f, rig.Wheel.Value);
+
+        rig.Device.Keys.Clear();
+        rig.Frame();
+        Assert.Equal(!keyToo, rig.Throttle.IsHeld);
+    }
+
+    [Theory]
     [InlineData(KeyboardKey.P)]
     [InlineData(KeyboardKey.Escape)]
     public void A_pressed_key_clicks_its_button_once_however_long_it_is_held(KeyboardKey key)
