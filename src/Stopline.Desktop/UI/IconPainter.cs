@@ -17,6 +17,7 @@ internal static class IconPainter
         ["play"] = p => p.Triangle(new(0.25f, 0.12f), new(0.25f, 0.88f), new(0.85f, 0.5f)),
         ["horn"] = Horn,
         ["brake"] = Brake,
+        ["handbrake"] = HandBrake,
         ["wheel"] = Wheel,
         ["indicator-left"] = p => Indicator(p, -1),
         ["indicator-right"] = p => Indicator(p, 1),
@@ -61,20 +62,37 @@ internal static class IconPainter
         p.Rect(dx < 0 ? 0.48f : 0.12f, 0.36f, 0.4f, 0.28f);
     }
 
+    /// <summary>A trumpet horn: mouthpiece, thin tube and a wide bell, with one sound wave.</summary>
     private static void Horn(Pen p)
     {
-        p.Rect(0.08f, 0.4f, 0.18f, 0.2f);
-        p.Triangle(new(0.24f, 0.42f), new(0.62f, 0.15f), new(0.62f, 0.85f));
-        p.Triangle(new(0.24f, 0.42f), new(0.62f, 0.85f), new(0.24f, 0.58f));
-        p.Arc(new(0.6f, 0.5f), 0.2f, 0.27f, -45, 45);
-        p.Arc(new(0.6f, 0.5f), 0.33f, 0.4f, -45, 45);
+        p.Rect(0.06f, 0.4f, 0.08f, 0.2f);
+        p.Rect(0.12f, 0.45f, 0.3f, 0.1f);
+        p.Triangle(new(0.4f, 0.45f), new(0.74f, 0.2f), new(0.74f, 0.8f));
+        p.Triangle(new(0.4f, 0.45f), new(0.74f, 0.8f), new(0.4f, 0.55f));
+        p.Rect(0.72f, 0.18f, 0.06f, 0.64f);
+        p.Arc(new(0.72f, 0.5f), 0.17f, 0.23f, -40, 40);
     }
 
+    /// <summary>A foot pedal seen from the driver's seat: a wide ribbed pad on an arm that runs down to its pivot.</summary>
     private static void Brake(Pen p)
     {
-        p.Ring(new(0.5f), 0.36f, 0.46f);
-        p.Rect(0.44f, 0.24f, 0.12f, 0.34f);
-        p.Rect(0.44f, 0.64f, 0.12f, 0.12f);
+        p.Triangle(new(0.18f, 0.12f), new(0.82f, 0.12f), new(0.74f, 0.56f));
+        p.Triangle(new(0.18f, 0.12f), new(0.74f, 0.56f), new(0.26f, 0.56f));
+        for (var i = 0; i < 3; i++) p.Rect(0.28f + i * 0.01f, 0.2f + i * 0.11f, 0.44f - i * 0.02f, 0.05f, 0.55f);
+        p.Line(new(0.5f, 0.54f), new(0.62f, 0.86f), 0.12f);
+        p.Circle(new(0.62f, 0.86f), 0.08f);
+    }
+
+    /// <summary>The parking-brake lamp: a P in a circle between two brackets.</summary>
+    private static void HandBrake(Pen p)
+    {
+        p.Ring(new(0.5f), 0.28f, 0.36f);
+        p.Arc(new(0.5f), 0.42f, 0.48f, 130, 230);
+        p.Arc(new(0.5f), 0.42f, 0.48f, -50, 50);
+        p.Rect(0.41f, 0.34f, 0.07f, 0.32f);
+        p.Arc(new(0.5f, 0.43f), 0.04f, 0.1f, -90, 90);
+        p.Rect(0.41f, 0.33f, 0.09f, 0.06f);
+        p.Rect(0.41f, 0.47f, 0.09f, 0.06f);
     }
 
     private static void Wheel(Pen p)

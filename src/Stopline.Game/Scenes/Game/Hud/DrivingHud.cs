@@ -19,9 +19,12 @@ internal static class DrivingHud
         if (context.World.Settings.Mode() == 2) panel.SetActive(false);
         var horn = panel.Transform.Find("Horn")!.GameObject.GetComponent<Button>()!;
         HoldActions.On(horn, m.Horn_play, m.Horn_Stop);
-        HoldActions.On(Small(panel, "Horn2Button", "horn", new Vector2(-62, -280)), m.Horn_play1, m.Horn_Stop1);
-        HoldActions.On(Small(panel, "Horn3Button", "horn", new Vector2(-150, -280)), m.Horn_play2, m.Horn_Stop2);
-        var brake = Ui.Round(panel, "HandBrakeButton", "brake", Ui.BottomRight, new Vector2(-214, -188), ControlsSize, () => { }, Ui.Danger);
+        var horn2 = Small(panel, "Horn2Button", "horn", new Vector2(-62, -280));
+        var horn3 = Small(panel, "Horn3Button", "horn", new Vector2(-150, -280));
+        HoldActions.On(horn2, m.Horn_play1, m.Horn_Stop1);
+        HoldActions.On(horn3, m.Horn_play2, m.Horn_Stop2);
+        NumberHorns(horn, horn2, horn3);
+        var brake = Ui.Round(panel, "HandBrakeButton", "handbrake", Ui.BottomRight, new Vector2(-214, -188), ControlsSize, () => { }, Ui.Danger);
         brake.GameObject.AddComponent<ControlBinding>().Action = ControlActions.Handbrake;
         brake.GameObject.GetComponent<ControlBinding>()!.Hold = true;
         HoldActions.On(brake, m.Break_play, m.Break_Stop);
@@ -33,6 +36,19 @@ internal static class DrivingHud
     }
 
     private const float ControlsSize = 76;
+
+    /// <summary>A small numbered tag on each horn, so the three sounds can be told apart.</summary>
+    private static void NumberHorns(params Button[] horns)
+    {
+        for (var i = 0; i < horns.Length; i++)
+        {
+            var tag = Ui.Picture(horns[i].GameObject, "Number", Ui.TopRight, new Vector2(4, -4), new Vector2(28, 28), Ui.Accent, shape: ImageShape.Circle);
+            var label = Ui.Label(tag.GameObject, "Value", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Ui.Center,
+                Vector2.Zero, new Vector2(24, 24), 20);
+            label.Bold = true;
+            label.Color = Ui.AccentText;
+        }
+    }
 
     private static Button Small(GameObject panel, string name, string icon, Vector2 position) =>
         Ui.Round(panel, name, icon, Ui.BottomRight, position, ControlsSize, () => { }, Ui.Quiet);
