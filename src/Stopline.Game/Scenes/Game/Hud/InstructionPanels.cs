@@ -4,26 +4,28 @@ using Stopline.Engine;
 namespace Stopline.Game.Scenes;
 
 /// <summary>The instruction card of every level: a titled panel at the top of the screen with what the level asks
-/// and a button that puts it away. The level scripts switch on the chosen level's card.</summary>
+/// and a button that puts it away; it also goes by itself after a while or when the bus drives off. The level scripts
+/// switch on the chosen level's card.</summary>
 internal static class InstructionPanels
 {
     public static void Build(GameSceneContext context, GameObject canvas)
     {
         var m = context.Manager;
-        Cards(canvas, "City", CityLevels.All, m.instpanel);
-        Cards(canvas, "Offroad", OffroadLevels.All, m.instpanel1);
-        m.l4_Inst = Card(canvas, "SpeedLimitInstruction", "Level 4", RoadWorksLevels.All[3].Instruction);
+        Cards(context, canvas, "City", CityLevels.All, m.instpanel);
+        Cards(context, canvas, "Offroad", OffroadLevels.All, m.instpanel1);
+        m.l4_Inst = Card(context, canvas, "SpeedLimitInstruction", "Level 4", RoadWorksLevels.All[3].Instruction);
     }
 
-    private static void Cards(GameObject canvas, string mode, IReadOnlyList<LevelLayout> levels, List<GameObject> cards)
+    private static void Cards(GameSceneContext context, GameObject canvas, string mode, IReadOnlyList<LevelLayout> levels, List<GameObject> cards)
     {
-        for (var i = 0; i < levels.Count; i++) cards.Add(Card(canvas, $"{mode}Instruction{i}", $"Level {i + 1}", levels[i].Instruction));
+        for (var i = 0; i < levels.Count; i++) cards.Add(Card(context, canvas, $"{mode}Instruction{i}", $"Level {i + 1}", levels[i].Instruction));
     }
 
-    private static GameObject Card(GameObject canvas, string name, string title, string instruction)
+    private static GameObject Card(GameSceneContext context, GameObject canvas, string name, string title, string instruction)
     {
         var card = Ui.Panel(canvas, name, title, Ui.Top, new Vector2(0, 104), new Vector2(760, 210));
         card.SetActive(false);
+        card.AddComponent<InstructionCardTimer>().Vehicle = context.ChosenController;
         var text = Ui.Label(card, "Instruction", instruction, Ui.Top, new Vector2(0, 64), new Vector2(700, 64), 24);
         text.FitWidth = false;
         Ui.Primary(card, name + "OkButton", "GOT IT", Ui.Bottom, new Vector2(0, -12), new Vector2(220, 64), () => card.SetActive(false));
