@@ -4,7 +4,7 @@ using Stopline.Engine;
 namespace Stopline.Game.Scenes;
 
 /// <summary>The completion panels (modes 0 and 1 with <c>Next</c>; mode 2 with <c>NextM3</c>) showing the coins
-/// earned, and the failure panel.</summary>
+/// earned (counted up as the panel opens), and the failure panel.</summary>
 internal static class OutcomePanels
 {
     private static readonly Vector2 Size = new(720, 460);
@@ -32,6 +32,12 @@ internal static class OutcomePanels
         coins = Ui.Label(panel, "Coins", "0", Ui.Center, new Vector2(30, -20), new Vector2(180, 64), 52, TextAlign.Left);
         coins.Bold = true;
         coins.Color = Ui.Accent;
+        var counter = Ui.Label(panel, "CoinCounter", "0", Ui.Center, new Vector2(30, -20), new Vector2(180, 64), 52, TextAlign.Left);
+        counter.Bold = true;
+        counter.Color = Ui.Accent;
+        var countUp = page.AddComponent<CoinCountUp>();
+        countUp.Figure = coins;
+        countUp.Counter = counter;
         HudStyle.ButtonRow(panel, -30, (prefix + "NextButton", "NEXT", next), (prefix + "RestartButton", "REPLAY", m.Restart),
             (prefix + "HomeButton", "MENU", m.Home));
         return page;
