@@ -17,29 +17,36 @@ internal static class Feedback
         var m = context.Manager;
         m.deeduction = Pop(canvas, "Penalty", "-100", Warning, new Vector2(-170, 150), fades: true);
         m.additttion = Pop(canvas, "Bonus", "+100", Good, new Vector2(170, 150), fades: true);
-        m.good_Joob = Banner(canvas, "GoodJob", "GOOD JOB!", Good, "check");
-        m.green_pnl = Banner(canvas, "Checkpoint", "CHECKPOINT", Good, "check");
+        m.good_Joob = Banner(canvas, "GoodJob", "GOOD JOB!", Good, "check", TopStrip);
+        m.green_pnl = Banner(canvas, "Checkpoint", "CHECKPOINT", Good, "check", TopStrip);
         m.wrong_img = Banner(canvas, "WrongWay", "WRONG WAY!", Warning, "close");
         m.yield_img = Banner(canvas, "GiveWay", "GIVE WAY", Warning, "hazard");
         m.m3_signal = Banner(canvas, "StopSignal", "STOP - WAIT FOR GREEN", Warning, "hazard");
         m.l3_Signall = Banner(canvas, "SignalAhead", "SIGNAL AHEAD", Amber, "hazard");
         m.speed_Limit = Banner(canvas, "SpeedLimit", "SLOW DOWN! LIMIT 80", Warning, "speed-up");
         m.image1 = Banner(canvas, "SignalHint", "OBEY THE TRAFFIC LIGHTS", Amber, "hazard");
-        m.completeimg = Banner(canvas, "FinishImage", "FINISH!", Ui.Accent, "check");
+        m.completeimg = Banner(canvas, "FinishImage", "FINISH!", Ui.Accent, "check", TopStrip);
         m.arrow0 = Pop(canvas, "StopArrow", "STOP HERE", Amber, new Vector2(0, 150), fades: false);
         m.indicator = Indicator(canvas);
     }
 
-    /// <summary>A banner near the top of the screen with an icon and a message.</summary>
-    private static GameObject Banner(GameObject canvas, string name, string message, Color color, string icon)
+    /// <summary>Where warnings show: above the road ahead, clear of the road-rule cards.</summary>
+    private const float WarningY = 330;
+
+    /// <summary>Where good news shows: the top strip between the coin balance and the time buttons, so that finish and
+    /// stop shots stay in view.</summary>
+    private const float TopStrip = 20;
+
+    /// <summary>A banner with an icon and a message, its top <paramref name="y"/> below the top of the screen.</summary>
+    private static GameObject Banner(GameObject canvas, string name, string message, Color color, string icon, float y = WarningY)
     {
-        var banner = Ui.Element(canvas, name, Ui.Top, new Vector2(0, 330), new Vector2(520, 76));
+        var banner = Ui.Element(canvas, name, Ui.Top, new Vector2(0, y), new Vector2(510, 76));
         banner.SetActive(false);
         var image = banner.AddComponent<Image>();
         image.Color = color.WithAlpha(0.92f);
         image.RaycastTarget = false;
         Ui.Picture(banner, "Icon", Ui.Left, new Vector2(14, 0), new Vector2(52, 52), Color.White.WithAlpha(0.2f), icon, ImageShape.Circle);
-        var text = Ui.Label(banner, "Message", message, Ui.Center, new Vector2(26, 0), new Vector2(420, 50), 32);
+        var text = Ui.Label(banner, "Message", message, Ui.Center, new Vector2(28, 0), new Vector2(420, 50), 32);
         text.Bold = true;
         return banner;
     }
