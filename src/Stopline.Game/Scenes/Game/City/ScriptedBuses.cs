@@ -43,7 +43,7 @@ internal static class ScriptedBuses
         var extras = new (Vector3 At, float Yaw)[]
         {
             (CityGrid.Node(3.5f, 5) + new Vector3(0, 0, KerbLane), -90),
-            (CityGrid.Node(RailCrossing.BarrierColumn, 0.5f) + new Vector3(KerbLane, 0, -12), 0),
+            (CityGrid.Node(RailCrossing.BarrierColumn, 0.5f) + new Vector3(KerbLane, 0, -22), 0),
             (CityGrid.Node(4, 4.5f) + new Vector3(-KerbLane, 0, 0), 180),
         };
         for (var i = 0; i < extras.Length; i++)
