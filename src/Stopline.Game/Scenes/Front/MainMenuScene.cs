@@ -48,7 +48,10 @@ public static class MainMenuScene
             ("Privicy", "Privacy", menu.Privicy),
         };
         for (var i = 0; i < links.Length; i++)
-            Ui.Secondary(panel, links[i].Name, links[i].Label, Ui.Top, new Vector2((i - 1) * 122, 346), new Vector2(112, 68), links[i].Action);
+        {
+            var link = Ui.Secondary(panel, links[i].Name, links[i].Label, Ui.Top, new Vector2((i - 1) * 122, 346), new Vector2(116, 68), links[i].Action);
+            link.GameObject.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.FontSize = 24;
+        }
 
         var card = Ui.Panel(page, "OtherGameCard", "Try our other game", Ui.BottomRight, new Vector2(-40, -40), new Vector2(380, 170));
         Ui.Primary(card, "MenuUTM", "Harbour Crane", Ui.Bottom, new Vector2(0, -24), new Vector2(320, 68), menu.MenuUTM);
