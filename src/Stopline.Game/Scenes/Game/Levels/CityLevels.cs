@@ -100,7 +100,7 @@ public static class CityLevels
             Items =
             [
                 Zone("TurnLeft", Corner(0, -40)), Indicator(TurnSide.Left, 0), Zone("checkpoint", At(130)), WrongLane(At(250), 30),
-                StopLine(1), Finish("finish0", 18, 21),
+                SignalledStopLine(1), Finish("finish0", 18, 21),
             ],
             Guides = [Parking(19), Parking(20)],
         },

@@ -30,13 +30,14 @@ internal static class LevelItems
         {
             var layout = layouts[level];
             var items = groups[level].CreateChild("Items");
-            items.AddComponent<ShownGuides>().guides = [.. layout.Guides.Select(g => g.Of(context.Manager))];
-            foreach (var item in layout.Items) Place(context, items, level, layout.Path, item, onCity);
+            var start = items.AddComponent<LevelStart>();
+            start.guides = [.. layout.Guides.Select(g => g.Of(context.Manager))];
+            foreach (var item in layout.Items) Place(context, items, start, level, layout.Path, item, onCity);
             if (onCity) SideStreetGuards.Build(items, layout.Path);
         }
     }
 
-    private static void Place(GameSceneContext context, GameObject items, int level, RoutePath path, LevelItem item, bool onCity)
+    private static void Place(GameSceneContext context, GameObject items, LevelStart start, int level, RoutePath path, LevelItem item, bool onCity)
     {
         var distance = item.At.Along(path);
         var lane = LaneFrame.At(path, distance);
@@ -52,7 +53,7 @@ internal static class LevelItems
                 WrongLaneZone.Build(items, lane, item.Length, width);
                 break;
             default:
-                RoadRuleItems.Build(items, context.RoadRules, level, item, lane);
+                RoadRuleItems.Build(items, context.RoadRules, start, level, item, lane);
                 break;
         }
     }

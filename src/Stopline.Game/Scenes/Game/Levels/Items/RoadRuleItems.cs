@@ -8,7 +8,7 @@ internal static class RoadRuleItems
 {
     public const float LaneWidth = 2 * CityGrid.LaneOffset;
 
-    public static void Build(GameObject group, RoadRuleKit kit, int level, LevelItem item, RoadFrame lane)
+    public static void Build(GameObject group, RoadRuleKit kit, LevelStart start, int level, LevelItem item, RoadFrame lane)
     {
         var game = kit.Game;
         switch (item.Kind)
@@ -25,9 +25,7 @@ internal static class RoadRuleItems
                 break;
             case ItemKind.SignalledStopLine:
                 RoadRules.StopLine.Build(group, lane.Origin, lane.Heading, [], LaneWidth);
-                // The wait switches on the two signals at both kerbs of the line (m3_Signal entries 2 and 3).
-                game.m3_Signal.Add(TrafficSignal.Build(group, lane.At(0.8f, LaneWidth / 2 + 1.2f), lane.Heading, "StopLineSignalRight"));
-                game.m3_Signal.Add(TrafficSignal.Build(group, lane.At(0.8f, -LaneWidth / 2 - 8f), lane.Heading, "StopLineSignalLeft"));
+                StopLineSignals(game, start, lane);
                 break;
             case ItemKind.Yield:
                 YieldLine.Build(group, lane.Origin, lane.Heading, LaneWidth);
@@ -40,5 +38,20 @@ internal static class RoadRuleItems
                 FinishBay.Build(group, kit, level, lane.Origin, lane.Heading);
                 break;
         }
+    }
+
+    /// <summary>The two signals a stop line's wait switches on (<c>m3_Signal</c> entries 2 and 3), made once and
+    /// shared by every signalled stop line: each level stands them at both kerbs of its own line when it starts.</summary>
+    private static void StopLineSignals(Gamemanager game, LevelStart start, RoadFrame line)
+    {
+        if (game.m3_Signal.Count < 4)
+        {
+            var holder = new GameObject(game.World, "StopLineSignals");
+            game.m3_Signal.Add(TrafficSignal.Build(holder, line.At(0.8f, LaneWidth / 2 + 1.2f), line.Heading, "StopLineSignalRight"));
+            game.m3_Signal.Add(TrafficSignal.Build(holder, line.At(0.8f, -LaneWidth / 2 - 8f), line.Heading, "StopLineSignalLeft"));
+        }
+        var rotation = line.Rotation;
+        start.placements.Add((game.m3_Signal[2].Transform, line.At(0.8f, LaneWidth / 2 + 1.2f), rotation));
+        start.placements.Add((game.m3_Signal[3].Transform, line.At(0.8f, -LaneWidth / 2 - 8f), rotation));
     }
 }
