@@ -28,7 +28,10 @@ internal static class WindowLoop
     /// <summary>Frames per second while the game asks for no particular rate.</summary>
     public const int DefaultFps = 60;
 
-    public static int Run(World world, int? frames, string? screenshot, (int Width, int Height)? size = null)
+    /// <summary>Runs the window; <paramref name="drive"/>, when given, moves the world each frame instead of the
+    /// window's input and clock (a scripted run) and returns the world to show from then on (a new one when the
+    /// script started the game again), or null to end the loop.</summary>
+    public static int Run(World world, int? frames, string? screenshot, (int Width, int Height)? size = null, Func<World?>? drive = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         Open(size: size);
@@ -52,8 +55,16 @@ internal static class WindowLoop
                 var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 world.UI.ScreenSize = screen;
-                input.Update(world, uiFrame.Elements);
-                world.Step(dt);
+                if (drive is null)
+                {
+                    input.Update(world, uiFrame.Elements);
+                    world.Step(dt);
+                }
+                else if (drive() is { } next)
+                {
+                    if (next != world) world = Switch(world, next, audio, shake);
+                }
+                else break;
                 audio?.Update(world.Audio);
                 uiFrame.Capture(world);
 
@@ -81,6 +92,15 @@ internal static class WindowLoop
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    private static World Switch(World from, World to, RaylibAudioOutput? audio, ScreenShake shake)
+    {
+        from.Device.Vibrated -= shake.Start;
+        from.Audio.Output = null;
+        to.Audio.Output = audio;
+        to.Device.Vibrated += shake.Start;
+        return to;
     }
 
     /// <summary>Opens the window; Esc belongs to the game (pause), not to closing.</summary>

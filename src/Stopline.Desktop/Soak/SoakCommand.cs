@@ -1,4 +1,5 @@
 using Stopline.Desktop.Launch;
+using Stopline.Desktop.Loop;
 using Stopline.Game;
 
 namespace Stopline.Desktop.Soak;
@@ -19,7 +20,7 @@ internal static class SoakCommand
         var fresh = options.DataDir is null;
         var dataDir = options.DataDir ?? Directory.CreateTempSubdirectory("stopline-soak-").FullName;
         var soak = new Soak(dataDir, seed, events);
-        var failure = Headless(soak);
+        var failure = options.Headless ? Headless(soak) : Windowed(soak, options.Window);
         if (failure is not null)
         {
             error.WriteLine($"soak failed: {failure}");
@@ -32,6 +33,21 @@ internal static class SoakCommand
             + $"coins {stored.GetInt(StoredKeys.TotalCash)}, progress {string.Join("/", Enumerable.Range(0, StoredKeys.ModeCount).Select(m => stored.GetInt(StoredKeys.Progress(m))))}");
         if (fresh) Directory.Delete(dataDir, recursive: true);
         return 0;
+    }
+
+    /// <summary>Runs a soak in the window, drawing every frame; null when it passed, else the failure and where it
+    /// happened.</summary>
+    public static string? Windowed(Soak soak, (int Width, int Height)? size)
+    {
+        ArgumentNullException.ThrowIfNull(soak);
+        var stall = Watchdog.Run(beat => WindowLoop.Run(soak.World, null, null, size, () =>
+        {
+            soak.Step();
+            beat();
+            return soak.Finished ? null : soak.World;
+        }), Watchdog.Limit);
+        if (stall is not null) return $"{stall} ({soak.Where})";
+        return soak.Finished ? soak.Failure : $"the window was closed before the soak finished ({soak.Where})";
     }
 
     /// <summary>Runs a soak without a window; null when it passed, else the failure and where it happened.</summary>
