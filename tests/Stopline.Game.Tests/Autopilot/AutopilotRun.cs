@@ -27,8 +27,10 @@ internal sealed class AutopilotRun
     public GameObject Vehicle => Game.player[Garage._index];
 
     /// <summary>Loads mode <paramref name="mode"/>, level <paramref name="level"/> with vehicle <paramref name="vehicle"/>;
-    /// <paramref name="autoplay"/> false leaves the driving to the test.</summary>
-    public static AutopilotRun Start(int mode, int level, int vehicle, Action<SettingsStore>? stored = null, bool autoplay = true)
+    /// <paramref name="autoplay"/> false leaves the driving to the test; <paramref name="watchVideo"/> has the autopilot
+    /// watch the completion panel's video instead of declining it.</summary>
+    public static AutopilotRun Start(int mode, int level, int vehicle, Action<SettingsStore>? stored = null, bool autoplay = true,
+        bool watchVideo = false)
     {
         var world = new World();
         world.Log.Echo = false;
@@ -40,7 +42,7 @@ internal sealed class AutopilotRun
         world.Scenes.Add(GameScene.Definition);
         world.Scenes.Add(SceneDefinition.Of(SceneNames.MainMenu, _ => { }));
         world.Scenes.Add(SceneDefinition.Of(SceneNames.LevelSelection, _ => { }));
-        var watch = RunWatch.Install(world, autoplay, quitOnResult: true);
+        var watch = RunWatch.Install(world, autoplay, quitOnResult: true, watchVideo);
         world.Scenes.LoadScene(GameScene.Name);
         world.Step(Frame);
         return new AutopilotRun(world, watch);
