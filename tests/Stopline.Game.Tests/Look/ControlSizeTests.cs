@@ -3,8 +3,8 @@ using Stopline.Game.Scenes;
 
 namespace Stopline.Game.Tests.Look;
 
-/// <summary>Every screen suits touch and says where the player is: buttons at least 64 units high at 720p, and every
-/// panel (a dark rounded panel big enough to hold a page) carries a title.</summary>
+/// <summary>Every screen suits touch and says where the player is: buttons at least 64 units high at 720p and inside
+/// the panel they sit on, and every panel (a dark rounded panel big enough to hold a page) carries a title.</summary>
 public class ControlSizeTests
 {
     private const float MinButtonHeight = 64;
@@ -33,6 +33,30 @@ public class ControlSizeTests
             .Select(i => ScreenScenes.PathOf(i.GameObject))
             .ToList();
         Assert.True(untitled.Count == 0, string.Join('\n', untitled));
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreenScenes.Names), MemberType = typeof(ScreenScenes))]
+    public void Every_button_on_a_panel_keeps_inside_it(string screen)
+    {
+        var world = ScreenScenes.Build(screen);
+        var outside = new List<string>();
+        foreach (var button in ScreenScenes.All<Button>(world))
+        {
+            if (PanelAbove(button.GameObject) is not { } panel) continue;
+            var b = world.UI.RectOf(button.GameObject);
+            var p = world.UI.RectOf(panel);
+            if (b.X < p.X || b.Y < p.Y || b.X + b.Width > p.X + p.Width || b.Y + b.Height > p.Y + p.Height)
+                outside.Add($"{ScreenScenes.PathOf(button.GameObject)}: {b.X:0},{b.Y:0} {b.Width:0}x{b.Height:0} outside {p.X:0},{p.Y:0} {p.Width:0}x{p.Height:0}");
+        }
+        Assert.True(outside.Count == 0, string.Join('\n', outside));
+    }
+
+    private static GameObject? PanelAbove(GameObject go)
+    {
+        for (var t = go.Transform.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Image>() is { } image && image.Color == Ui.PanelColor) return t.GameObject;
+        return null;
     }
 
     private static bool IsPage(UIRect rect) => rect.Width >= 300 && rect.Height >= 160;

@@ -34,18 +34,18 @@ internal static class Feedback
     private const float WarningY = 330;
 
     /// <summary>Where good news shows: the top strip between the coin balance and the time buttons, so that finish and
-    /// stop shots stay in view.</summary>
-    private const float TopStrip = 20;
+    /// stop shots stay in view; a top ad banner, when one shows, covers it whole.</summary>
+    private const float TopStrip = 8;
 
     /// <summary>A banner with an icon and a message, its top <paramref name="y"/> below the top of the screen.</summary>
     private static GameObject Banner(GameObject canvas, string name, string message, Color color, string icon, float y = WarningY)
     {
-        var banner = Ui.Element(canvas, name, Ui.Top, new Vector2(0, y), new Vector2(510, 76));
+        var banner = Ui.Element(canvas, name, Ui.Top, new Vector2(0, y), new Vector2(510, 64));
         banner.SetActive(false);
         var image = banner.AddComponent<Image>();
         image.Color = color.WithAlpha(0.92f);
         image.RaycastTarget = false;
-        Ui.Picture(banner, "Icon", Ui.Left, new Vector2(14, 0), new Vector2(52, 52), Color.White.WithAlpha(0.2f), icon, ImageShape.Circle);
+        Ui.Picture(banner, "Icon", Ui.Left, new Vector2(12, 0), new Vector2(46, 46), Color.White.WithAlpha(0.2f), icon, ImageShape.Circle);
         var text = Ui.Label(banner, "Message", message, Ui.Center, new Vector2(28, 0), new Vector2(420, 50), 32);
         text.Bold = true;
         return banner;

@@ -17,17 +17,22 @@ internal static class HudStyle
         return page;
     }
 
-    /// <summary>Buttons side by side along the bottom of <paramref name="panel"/>, the first one primary.</summary>
+    /// <summary>Buttons side by side along the bottom of <paramref name="panel"/>, the first one primary; they narrow
+    /// so the row keeps inside the panel.</summary>
     public static void ButtonRow(GameObject panel, float y, params (string Name, string Label, Action OnClick)[] buttons)
     {
-        var width = ButtonSize.X + 20;
+        ArgumentNullException.ThrowIfNull(panel);
+        const float gap = 20;
+        var room = panel.GetComponent<RectTransform>()!.SizeDelta.X - 2 * gap;
+        var size = ButtonSize with { X = Math.Min(ButtonSize.X, (room - (buttons.Length - 1) * gap) / buttons.Length) };
+        var width = size.X + gap;
         var x0 = -(buttons.Length - 1) * width / 2;
         for (var i = 0; i < buttons.Length; i++)
         {
             var (name, label, onClick) = buttons[i];
             var position = new Vector2(x0 + i * width, y);
-            if (i == 0) Ui.Primary(panel, name, label, Ui.Bottom, position, ButtonSize, onClick);
-            else Ui.Secondary(panel, name, label, Ui.Bottom, position, ButtonSize, onClick);
+            if (i == 0) Ui.Primary(panel, name, label, Ui.Bottom, position, size, onClick);
+            else Ui.Secondary(panel, name, label, Ui.Bottom, position, size, onClick);
         }
     }
 

@@ -28,11 +28,11 @@ internal static class OutcomePanels
         var prefix = name.Replace("Panel", "", StringComparison.Ordinal);
         if (prefix == "Complete") m.LevelNO.Add(HudStyle.LevelLine(panel));
         else Ui.Label(panel, "Subtitle", "Road works cleared", Ui.Top, new Vector2(0, 64), new Vector2(400, 36), 26).Color = Ui.Dim;
-        Ui.Picture(panel, "Coin", Ui.Center, new Vector2(-90, -20), new Vector2(64, 64), Ui.Accent, "coin", ImageShape.Circle);
-        coins = Ui.Label(panel, "Coins", "0", Ui.Center, new Vector2(30, -20), new Vector2(180, 64), 52, TextAlign.Left);
+        Ui.Picture(panel, "Coin", Ui.Center, new Vector2(-84, -20), new Vector2(64, 64), Ui.Accent, "coin", ImageShape.Circle);
+        coins = Ui.Label(panel, "Coins", "0", Ui.Center, new Vector2(46, -20), new Vector2(180, 64), 52, TextAlign.Left);
         coins.Bold = true;
         coins.Color = Ui.Accent;
-        var counter = Ui.Label(panel, "CoinCounter", "0", Ui.Center, new Vector2(30, -20), new Vector2(180, 64), 52, TextAlign.Left);
+        var counter = Ui.Label(panel, "CoinCounter", "0", Ui.Center, new Vector2(46, -20), new Vector2(180, 64), 52, TextAlign.Left);
         counter.Bold = true;
         counter.Color = Ui.Accent;
         var countUp = page.AddComponent<CoinCountUp>();
