@@ -56,6 +56,7 @@ internal sealed class InterpolatedBody(Rigidbody body)
             Reset();
             return;
         }
+        if (!_showing && _fromPosition == _toPosition && _fromRotation == _toRotation) return;
         _transform.SetPositionAndRotation(
             Vector3.Lerp(_fromPosition, _toPosition, fraction),
             Quaternion.Slerp(_fromRotation, _toRotation, fraction));
