@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Figures measured on the whole game process rather than inside the harness: memory in use after the game scene
 # loads (peak resident set, headless and in a 1280x720 window), start-up to the first main-menu frame without the
-# splash, and the renderer against the bare draw loop. Needs xvfb-run.
+# splash, the headless autopilot's speed, and the renderer against the bare draw loop. Needs xvfb-run.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dotnet build src/Stopline.Desktop -c Release -v quiet -nologo >/dev/null
@@ -41,4 +41,7 @@ done
 echo "start-up to the first main-menu frame, windowed (whole process, best of 5): $(best_seconds "${xvfb[@]}" dotnet "$game" --scene MianMenu --frames 1 --data-dir "$data") s"
 echo "the same under xvfb-run with no game (the virtual display's own start): $(best_seconds "${xvfb[@]}" true) s"
 echo "start-up to the first main-menu frame, headless (whole process, best of 5): $(best_seconds dotnet "$game" --headless --scene MianMenu --frames 1 --data-dir "$data") s"
+for mode in 0 1 2; do
+  echo "autopilot, mode $mode level 0, headless: $(dotnet "$game" --headless --autoplay --quit-on-complete --mode "$mode" --level 0 --data-dir "$data")"
+done
 "${xvfb[@]}" dotnet "$game" --bench-render

@@ -13,15 +13,21 @@ public sealed class SoakRunTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
+    /// <summary>A player some way in, with coins for a bus in the garage (seed 23 buys one) and levels unlocked in each mode.</summary>
+    private const string Played = "{\"version\":1,\"ints\":{\"Level\":4,\"Level0\":3,\"Level1\":2,\"Policy0\":1,\"TotalCash\":5200},\"strings\":{\"Name\":\"Ana\"}}";
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(1234567)]
-    public void A_seeded_soak_from_a_fresh_folder_breaks_no_rule(int seed)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, false)]
+    [InlineData(1234567, false)]
+    [InlineData(21, true)]
+    [InlineData(23, true)]
+    public void A_seeded_soak_breaks_no_rule(int seed, bool played)
     {
+        if (played) File.WriteAllText(_folder.SettingsFile, Played);
         var soak = new Desktop.Soak.Soak(_folder.Path, seed, Events);
 
         var failure = SoakCommand.Headless(soak);
