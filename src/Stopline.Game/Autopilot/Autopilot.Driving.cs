@@ -12,8 +12,8 @@ public sealed partial class Autopilot
     private const float SignalLead = 30f;
 
     /// <summary>Where the front halts: this far inside the end of a wait zone, or short of a fail trigger or light.</summary>
-    private const float WaitMargin = 1f;
-    private const float KeepOutMargin = 1.5f;
+    private const float WaitMargin = 1.5f;
+    private const float KeepOutMargin = 2.5f;
 
     private const float ZoneHorizon = 150f;
 
@@ -40,7 +40,11 @@ public sealed partial class Autopilot
     private const float MostRight = 3.5f;
 
     private readonly List<BoxOnRoute> _inTheWay = [];
+    /// <summary>How far ahead the vehicle steers while stepping aside: nearer, so it keeps closely to its new line.</summary>
+    private const float PassingLookAhead = 9f;
+
     private float _sideStep;
+    private bool _stepping;
     private float _stuckFor;
     private float _backingFor;
     private IndicatorState _signalled;
@@ -59,7 +63,8 @@ public sealed partial class Autopilot
         wanted = MathF.Min(wanted, TrafficLimit(out var oncoming));
         var step = oncoming ? PassingSideStep : 0;
         wanted = MathF.Min(wanted, ObstacleLimit(ref step));
-        if (step != 0) wanted = MathF.Min(wanted, PassingSpeed);
+        _stepping = step != 0;
+        if (_stepping) wanted = MathF.Min(wanted, PassingSpeed);
         _sideStep = MathX.MoveTowards(_sideStep, step, SideStepRate * dt);
         var steer = PursuitSteering(position, speed);
         var pedal = Pedal(speed, wanted);
@@ -83,7 +88,7 @@ public sealed partial class Autopilot
     /// that reaches it, scaled by the vehicle's turning radius at this speed.</summary>
     private float PursuitSteering(Vector2 position, float speed)
     {
-        var look = MathF.Max(14f, 6f + MathF.Abs(speed) * 0.9f);
+        var look = _sideStep != 0 || _stepping ? PassingLookAhead : MathF.Max(14f, 6f + MathF.Abs(speed) * 0.9f);
         var ahead = Along + look;
         var along = _track.DirectionAt(ahead);
         var target = ahead <= _track.Length
@@ -208,13 +213,13 @@ public sealed partial class Autopilot
 
     private static float StopWithin(float gap) => gap <= 0 ? 0 : SpeedPlan.Approach(0, gap);
 
-    /// <summary>Accelerator below the wanted speed, brake well above it (only while rolling forward, since the
-    /// brake reverses from a standstill), otherwise neither.</summary>
+    /// <summary>Accelerator below the wanted speed, brake well above it while clearly rolling forward (the brake
+    /// reverses a vehicle that has almost stopped; the last metre is rolled out), otherwise neither.</summary>
     private static int Pedal(float speed, float wanted)
     {
         if (wanted < 0.3f && MathF.Abs(speed) < 0.3f) return 0;
         if (speed < wanted - 0.3f) return 1;
-        if (speed > wanted + 0.5f && speed > 0.6f) return -1;
+        if (speed > wanted + 0.5f && speed > 1f) return -1;
         return 0;
     }
 }
