@@ -66,10 +66,11 @@ internal sealed class GameProcess : IDisposable
         return null;
     }
 
-    /// <summary>SIGKILL: the process ends at once, with no chance to write anything more.</summary>
+    /// <summary>SIGKILL, straight to the game (no walk of the process tree first, which would give it time to finish
+    /// a write): it ends at once, with no chance to write anything more.</summary>
     public void Kill()
     {
-        _process.Kill(entireProcessTree: true);
+        _process.Kill();
         _process.WaitForExit();
     }
 
