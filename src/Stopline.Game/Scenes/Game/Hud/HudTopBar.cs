@@ -22,8 +22,11 @@ internal static class HudTopBar
             new Vector2(-16, 0), new Vector2(110, 44), 30, TextAlign.Right);
         m.coins.Bold = true;
 
-        Ui.Round(canvas, "PauseButton", "pause", Ui.TopRight, new Vector2(-24, 20), 72, m.paus);
-        Ui.Round(canvas, "FastButton", "speed-up", Ui.TopRight, new Vector2(-112, 20), 72, m.Speed_uup, Ui.Quiet);
+        // The keyboard's pause and speed-up keys press these buttons.
+        Ui.Round(canvas, "PauseButton", "pause", Ui.TopRight, new Vector2(-24, 20), 72, m.paus)
+            .GameObject.AddComponent<ControlBinding>().Action = ControlActions.Pause;
+        Ui.Round(canvas, "FastButton", "speed-up", Ui.TopRight, new Vector2(-112, 20), 72, m.Speed_uup, Ui.Quiet)
+            .GameObject.AddComponent<ControlBinding>().Action = ControlActions.SpeedUp;
         Ui.Round(canvas, "NormalSpeedButton", "play", Ui.TopRight, new Vector2(-200, 20), 72, m.Speed_Doown, Ui.Quiet);
         var skip = Ui.Primary(canvas, "SkipButton", "SKIP", Ui.TopRight, new Vector2(-24, 112), new Vector2(160, 68), m.Skip);
         m.skip_btn = skip.GameObject;
