@@ -8,7 +8,9 @@ using Stopline.Game;
 namespace Stopline.Desktop.Tests.Input;
 
 /// <summary>The keyboard reaches the game scene's top-bar buttons: the pause keys open the pause panel, the speed-up
-/// key speeds time up, as pressing the buttons does.</summary>
+/// key speeds time up, as pressing the buttons does. Runs apart from the other tests that start the game scene, which
+/// shares static values.</summary>
+[Collection("Game scene")]
 public class GameKeysTests
 {
     [Theory]
@@ -17,9 +19,10 @@ public class GameKeysTests
     public void A_pause_key_opens_the_pause_panel(int mode, KeyboardKey key)
     {
         var (world, press) = Game(mode);
-        Assert.False(Gamemanager.instacen!.pause.ActiveSelf);
+        var game = world.FindObjectOfType<Gamemanager>(includeInactive: true)!;
+        Assert.False(game.pause.ActiveSelf);
         press(key);
-        Assert.True(Gamemanager.instacen!.pause.ActiveSelf);
+        Assert.True(game.pause.ActiveSelf);
     }
 
     [Fact]

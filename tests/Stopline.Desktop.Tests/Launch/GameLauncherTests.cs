@@ -6,6 +6,7 @@ using Stopline.Game.Scenes;
 
 namespace Stopline.Desktop.Tests.Launch;
 
+[Collection("Game scene")]
 public class GameLauncherTests
 {
     [Theory]
