@@ -4,8 +4,8 @@ namespace Stopline.Game.Tests.Autopilot;
 
 /// <summary>
 /// Every level of every mode driven by the autopilot from fresh settings with the level's progress key at the level:
-/// the completion panel shows, the level pays 500 coins once, the next level unlocks, no penalty was shown, and the
-/// run quits with the summary line of a completion.
+/// the completion panel shows, the level pays 500 coins once, the next level unlocks, no penalty was shown, no
+/// error was logged, and the run quits with the summary line of a completion.
 /// </summary>
 public class LevelCompletionTests
 {
@@ -50,6 +50,7 @@ public class LevelCompletionTests
         Assert.True(game.complete.ActiveSelf || game.completeM3.ActiveSelf);
         Assert.False(game.fail.ActiveSelf);
         Assert.False(penalty, "a penalty was shown on the way");
+        Assert.Empty(run.World.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
         Assert.Equal(500, run.World.Settings.GetInt(StoredKeys.TotalCash));
         Assert.Equal(level + 1, run.World.Settings.GetInt(progressKey));
         Assert.Equal(1, run.World.Settings.GetInt(StoredKeys.RewardAdd));

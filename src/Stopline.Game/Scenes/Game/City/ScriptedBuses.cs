@@ -49,6 +49,12 @@ internal static class ScriptedBuses
         for (var i = 0; i < extras.Length; i++)
         {
             var bus = Bus(holder, $"StandingBus{i}", (i + 1) % 3, extras[i].At, extras[i].Yaw);
+            // The harbour zone starts a standing bus's engine when it sets the bus off.
+            var engine = bus.AddComponent<AudioSource>();
+            engine.Clip = Sounds.Engine;
+            engine.Loop = true;
+            engine.PlayOnAwake = true;
+            engine.Enabled = false;
             m.bus.Add(Drives(bus, MathX.Euler(0, extras[i].Yaw, 0)));
         }
     }
