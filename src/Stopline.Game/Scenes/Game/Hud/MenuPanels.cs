@@ -24,24 +24,38 @@ internal static class MenuPanels
     private static GameObject Settings(GameObject canvas, Gamemanager m)
     {
         var page = HudStyle.Page(canvas, "SettingsPanel", "Settings", new Vector2(820, 560), out var panel);
-        Row(panel, "Music", 90, ("MusicOnButton", "ON", m.MusicOnn), ("MusicOffButton", "OFF", m.MusicOff));
-        Row(panel, "Sound", 175, ("SoundOnButton", "ON", m.SoundOnn), ("SoundOffButton", "OFF", m.SoundOff));
-        Row(panel, "Controls", 260, ("SteeringButton", "WHEEL", m.Steering), ("TouchButton", "BUTTONS", m.Touch));
+        var world = canvas.World;
+        Func<bool> audible = () => world.Audio.ListenerVolume > 0;
+        Chosen(panel, audible, Row(panel, "Music", 90, ("MusicOnButton", "ON", m.MusicOnn), ("MusicOffButton", "OFF", m.MusicOff)));
+        Chosen(panel, audible, Row(panel, "Sound", 175, ("SoundOnButton", "ON", m.SoundOnn), ("SoundOffButton", "OFF", m.SoundOff)));
+        Chosen(panel, () => ControlSchemeSetting.Of(world).Scheme == ControlScheme.SteeringWheel,
+            Row(panel, "Controls", 260, ("SteeringButton", "WHEEL", m.Steering), ("TouchButton", "BUTTONS", m.Touch)));
         Row(panel, "Radio", 345, ("Track1Button", "1", m.BgMusic0), ("Track2Button", "2", m.BgMusic1), ("Track3Button", "3", m.BgMusic2),
             ("RadioOffButton", "OFF", m.BgMusicOff));
         Ui.Primary(panel, "SettingsCloseButton", "DONE", Ui.Bottom, new Vector2(0, -24), new Vector2(260, 68), m.Setting0);
         return page;
     }
 
-    /// <summary>A caption on the left and its choices to the right of it.</summary>
-    private static void Row(GameObject panel, string caption, float y, params (string Name, string Label, Action OnClick)[] choices)
+    /// <summary>Lights the current one of a row's two choices.</summary>
+    private static void Chosen(GameObject panel, Func<bool> firstChosen, Button[] row)
+    {
+        var look = panel.AddComponent<ChoiceLook>();
+        look.First = row[0];
+        look.Second = row[1];
+        look.FirstChosen = firstChosen;
+    }
+
+    /// <summary>A caption on the left and its choices to the right of it; returns the choices' buttons.</summary>
+    private static Button[] Row(GameObject panel, string caption, float y, params (string Name, string Label, Action OnClick)[] choices)
     {
         Ui.Label(panel, caption + "Caption", caption, Ui.TopLeft, new Vector2(40, y), new Vector2(200, 68), 28, TextAlign.Left);
         var width = choices.Length > 2 ? 120f : 200f;
+        var buttons = new Button[choices.Length];
         for (var i = 0; i < choices.Length; i++)
         {
             var (name, label, onClick) = choices[i];
-            Ui.Secondary(panel, name, label, Ui.TopLeft, new Vector2(250 + i * (width + 16), y), new Vector2(width, 68), onClick);
+            buttons[i] = Ui.Secondary(panel, name, label, Ui.TopLeft, new Vector2(250 + i * (width + 16), y), new Vector2(width, 68), onClick);
         }
+        return buttons;
     }
 }
