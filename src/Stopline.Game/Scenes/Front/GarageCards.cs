@@ -19,16 +19,25 @@ public static class GarageCards
         return card;
     }
 
-    /// <summary>The bar under the bus: lock and price, or the select button.</summary>
+    /// <summary>The bar under the bus: lock and price with the buy button, or an "Owned" tag with the select button.</summary>
     public static void PriceBar(GameObject canvas, Garage garage)
     {
         var bar = Ui.Panel(canvas, "PriceBar", "Your bus", Ui.Bottom, new Vector2(0, -24), new Vector2(600, 160));
         garage.lockimage = Ui.Picture(bar, "Lock", Ui.BottomLeft, new Vector2(28, -30), new Vector2(56, 56), Ui.Danger, "lock", ImageShape.Circle).GameObject;
-        Ui.Picture(bar, "Coin", Ui.BottomLeft, new Vector2(100, -36), new Vector2(44, 44), Ui.Accent, "coin", ImageShape.Circle);
+        var coin = Ui.Picture(bar, "Coin", Ui.BottomLeft, new Vector2(100, -36), new Vector2(44, 44), Ui.Accent, "coin", ImageShape.Circle);
         garage.price = Ui.Label(bar, "Price", "0", Ui.BottomLeft, new Vector2(156, -36), new Vector2(150, 44), 36f, TextAlign.Left);
         garage.price.Bold = true;
         garage.buyButton = Ui.Primary(bar, "Buy", "Buy", Ui.BottomRight, new Vector2(-28, -26), new Vector2(240, 72), garage.Buy).GameObject;
         garage.selectButton = Ui.Primary(bar, "Select", "Select", Ui.BottomRight, new Vector2(-28, -26), new Vector2(240, 72), garage.SelectVehicle).GameObject;
+        var owned = Ui.Label(bar, "OwnedTag", "Owned", Ui.BottomLeft, new Vector2(40, -36), new Vector2(240, 44), 32f, TextAlign.Left);
+        owned.Bold = true;
+        owned.Color = Ui.Good;
+        var look = bar.AddComponent<PriceBarLook>();
+        look.SelectButton = garage.selectButton;
+        look.Title = bar.Transform.Find("Title")!.GameObject.GetComponent<Text>()!;
+        look.Price = garage.price;
+        look.Coin = coin;
+        look.OwnedTag = owned;
     }
 
     /// <summary>A notice dialog with an Ok button, hidden at start.</summary>
