@@ -51,13 +51,14 @@ public class GameKeysTests
             world.Step(1f / 60);
             frame.Capture(world);
         }
-        for (var i = 0; i < 60; i++) Frame();
-        return (world, key =>
+        void Press(KeyboardKey key)
         {
             device.Keys.Add(key);
             Frame();
             device.Keys.Remove(key);
             Frame();
-        });
+        }
+        for (var i = 0; i < 60; i++) Frame();
+        return (world, Press);
     }
 }
