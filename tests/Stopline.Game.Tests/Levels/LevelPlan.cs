@@ -7,12 +7,12 @@ internal static class LevelPlan
     public static TheoryData<int, int, string[]> Routes => new()
     {
         { 0, 0, ["RightIndicator", "level00", "pick1", "light", "finish"] },
-        { 0, 1, ["barrier", "test", "cross", "Yieldd", "yiled", "TurnLeft", "LeftIndicator", "finish0"] },
+        { 0, 1, ["LeftIndicator", "TurnLeft", "cross", "Yieldd", "yiled", "barrier", "test", "finish0"] },
         { 0, 2, ["hide", "hide1", "L3pick", "StayTrigger", "finish0"] },
-        { 0, 3, ["signal", "L3pick", "light", "finish"] },
+        { 0, 3, ["signal", "light", "L3pick", "finish"] },
         { 0, 4, ["L4bus", "L3pick", "finish1"] },
         { 0, 5, ["light", "L3pick", "finish"] },
-        { 0, 6, ["light", "LeftIndicator", "RightIndicator", "finish"] },
+        { 0, 6, ["light", "L7a", "LeftIndicator", "RightIndicator", "finish"] },
         { 0, 7, ["light", "L7a", "pick", "L7b", "RightIndicator", "finish"] },
         { 0, 8, ["LeftIndicator", "L8a", "L8b", "StayTrigger", "finish0"] },
         { 0, 9, ["L9", "L9a", "Yieldd", "yiled", "barrier", "test", "LeftIndicator", "finish"] },

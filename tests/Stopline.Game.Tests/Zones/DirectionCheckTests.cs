@@ -8,7 +8,7 @@ public class DirectionCheckTests
     [Fact]
     public void EachHitOfAWrongWaySignRunsItsOwnThreeSecondFeedback()
     {
-        var run = LevelRun.Start(mode: 0, level: 1);
+        var run = LevelRun.Start(mode: 0, level: LevelRun.QuietCityLevel);
         var frame = run.Ahead(25f);
         var sign = Scenes.RoadRules.WrongWaySign.Build(run.Props, frame.Origin, frame.Heading, run.Game);
         var animator = sign.GetComponent<Animator>()!;
@@ -36,7 +36,7 @@ public class DirectionCheckTests
     [Fact]
     public void TrafficHittingAWrongWaySignGivesNoFeedback()
     {
-        var run = LevelRun.Start(mode: 0, level: 1);
+        var run = LevelRun.Start(mode: 0, level: LevelRun.QuietCityLevel);
         var frame = run.Ahead(25f);
         var sign = Scenes.RoadRules.WrongWaySign.Build(run.Props, frame.Origin, frame.Heading, run.Game);
         var vibrations = run.Vibrations;
@@ -60,7 +60,7 @@ public class DirectionCheckTests
     [MemberData(nameof(Others))]
     public void TheFacingCheckLogsEveryFrameTheOtherIsBehind(Vector3? offset, int messages)
     {
-        var run = LevelRun.Start(mode: 0, level: 1);
+        var run = LevelRun.Start(mode: 0, level: LevelRun.QuietCityLevel);
         var carrier = run.Props.CreateChild("Carrier");
         carrier.Transform.Position = new Vector3(7, 0, 3);
         var detector = carrier.AddComponent<RotationDetector>();

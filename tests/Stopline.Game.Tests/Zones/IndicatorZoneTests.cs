@@ -9,7 +9,7 @@ public class IndicatorZoneTests
 
     private static (LevelRun Run, IndicatorZone Zone) CornerAhead(TurnSide side)
     {
-        var run = LevelRun.Start(mode: 0, level: 1);
+        var run = LevelRun.Start(mode: 0, level: LevelRun.QuietCityLevel);
         var frame = run.Ahead(ZoneAhead);
         var zone = IndicatorCorner.Build(run.Props, frame.Origin, frame.Heading, side, run.Kit);
         run.Run(0.1);

@@ -13,6 +13,10 @@ internal sealed class LevelRun
 {
     public const float Frame = 0.02f;
 
+    /// <summary>A city level whose start faces a long straight (160 m to its first corner) with nothing on it that
+    /// judges the driving: tests stand their own zones there.</summary>
+    public const int QuietCityLevel = 9;
+
     private readonly Recorder _audio = new();
 
     private LevelRun(World world)

@@ -46,7 +46,7 @@ internal sealed class WaitLine
     /// <summary>Beside <see cref="Inside"/>, in the same (wide) zone but clear of the vehicle.</summary>
     public Vector3 Alongside => Inside + Run.Vehicle.Transform.Right * 3.5f;
 
-    public static WaitLine Ahead(WaitKind kind, int mode = 0, int level = 1, float laneWidth = 3.5f)
+    public static WaitLine Ahead(WaitKind kind, int mode = 0, int level = LevelRun.QuietCityLevel, float laneWidth = 3.5f)
     {
         var run = LevelRun.Start(mode, level);
         var frame = run.Ahead(LineAhead);

@@ -23,14 +23,14 @@ public static class CityLevels
             ],
             Guides = [Parking(0)],
         },
-        new("Wait for the rail barriers and drop the family at the stop.\nGive way, signal left and park in the yellow bay.",
-            City(2, 0.5f), City(2, 4), City(4, 4), City(4, 4.6f))
+        new("Signal left at the marked corner and drop the family at the stop.\nGive way, wait for the rail barriers and park in the yellow bay.",
+            City(4, 0), City(4, 2), City(2, 2), City(2, 4.5f))
         {
             Items =
             [
-                Zone("checkpoint", At(40)), Zone("barrier", At(108), 20), Zone("test", At(128), 6), Zone("TurnRight", Corner(0, -40)),
-                Yield(0), Zone("Good", Corner(0, 25)), WrongLane(Corner(0, 60), 30), Zone("TurnLeft", Corner(1, -35)),
-                Indicator(TurnSide.Left, 1), Finish("finish0", 3),
+                Indicator(TurnSide.Left, 0), Zone("TurnLeft", Corner(0, -6)), Zone("Good", Corner(0, 20)), WrongLane(Corner(1, -45), 20),
+                Zone("TurnRight", Corner(1, -35)), Yield(1), Zone("barrier", Corner(1, 15), 16), Zone("test", Corner(1, 32), 6),
+                Zone("checkpoint", Corner(1, 100)), Finish("finish0", 3),
             ],
             Guides = [Parking(2)],
         },
@@ -44,13 +44,13 @@ public static class CityLevels
             ],
             Guides = [Parking(5)],
         },
-        new("Watch the signal hint and pick up the passengers at the stop.\nWait at the red light for green, then park in the yellow bay.",
+        new("Watch the signal hint and wait at the red light for green.\nThen pick up at the stop and park in the yellow bay.",
             City(5, 4.5f), City(5, 3), City(2, 3), City(2, 1.5f))
         {
             Items =
             [
-                Zone("signal", At(30)), Zone("TurnRight", Corner(0, -40)), OneWay(At(190)), Zone("light", Corner(0, 112)),
-                Zone("GoodJob", Corner(1, -54)), Zone("TurnLeft", Corner(1, -30)), Finish("finish", 10),
+                Zone("signal", At(30)), Zone("TurnRight", Corner(0, -40)), Zone("GoodJob", Corner(0, 60)), OneWay(At(190)),
+                Zone("light", Corner(0, 112)), Zone("TurnLeft", Corner(1, -30)), Finish("finish", 10),
             ],
             Guides = [Parking(6)],
         },
@@ -74,7 +74,7 @@ public static class CityLevels
             ],
             Guides = [Parking(12)],
         },
-        new("Stop at the red light. Signal left, then signal right at the\nmarked corners and drop your passengers in the yellow bay.",
+        new("Stop at the red light and pick up two passengers at the stop.\nSignal left, then signal right and drop them in the yellow bay.",
             City(0.5f, 1), City(4, 1), City(4, 3), City(4.5f, 3))
         {
             Items =
@@ -83,6 +83,7 @@ public static class CityLevels
                 Zone("TurnLeft", Corner(0, -35)), Indicator(TurnSide.Left, 0), Zone("Good", Corner(0, 30)),
                 Zone("TurnRight", Corner(1, -35)), Indicator(TurnSide.Right, 1), Finish("finish"),
             ],
+            Guides = [Parking(14)],
         },
         new("Busy evening: wait at the red light, signal left and later\nsignal right. Serve three stops, then park in the yellow bay.",
             City(4.6f, 1), City(2, 1), City(2, 0), City(0, 0), City(0, 1.5f))

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stopline.Engine;
 
 namespace Stopline.Game.Scenes.Stops;
@@ -12,6 +13,9 @@ internal static class CityStopPlan
     /// <summary>How far ahead of the level bus standing at level 0's second site the "pick1" stop is, so that bus is
     /// the one behind the stop.</summary>
     private const float BusBehind = 16f;
+
+    /// <summary>Level 3's stop stands past its red light, on the street after the next crossing.</summary>
+    private const float LevelThreePickup = 0.64f;
 
     public static void Build(GameSceneContext context)
     {
@@ -29,14 +33,17 @@ internal static class CityStopPlan
         m.Passengers[1].SetActive(false);
 
         LevelPickup(m, 2, site(2, 0.4f), m.bus_Pick_Positions[5], m.parking[5], 4, 5);
-        LevelPickup(m, 3, site(3, 0.4f), m.bus_Pick_Positions[6], m.parking[10], 6, 7);
+        LevelPickup(m, 3, site(3, LevelThreePickup), m.bus_Pick_Positions[6], m.parking[10], 6, 7).Place(m.parking[6]);
         LevelPickup(m, 4, site(4, 0.55f), null, m.parking[11], 8, 9);
         LevelPickup(m, 5, site(5, 0.55f), m.bus_Pick_Positions[8], m.parking[12], 10, 11, 12, 13);
 
         var workersHome = Stop(m, 5, "WorkersHome", site(5, 0.97f), null, m.parking[13], tag: null);
         for (var i = 14; i <= 17; i++) WalkOffWhenSwitchedOn(workersHome, m.girl[i]);
 
-        Evening(m, 7, "L7a", site(7, 0.4f), m.bus_Pick_Positions[0], m.parking[14], 0, 1);
+        var levelSix = Evening(m, 6, "L7a", site(6, 0.4f), m.bus_Pick_Positions[0], m.parking[14], 0, 1);
+        var levelSixPlaces = Places(levelSix);
+        var levelSeven = Evening(m, 7, "L7a", site(7, 0.4f), m.bus_Pick_Positions[0], m.parking[14], 0, 1);
+        LevelSixTakesOver(m, levelSixPlaces, levelSeven);
         Evening(m, 7, "L7b", site(7, 0.72f), m.bus_Pick_Positions[9], m.parking[16], 2, 3);
         Evening(m, 8, "L8a", site(8, 0.4f), m.bus_Pick_Positions[1], m.parking[19], 6, 7);
         Evening(m, 8, "L8b", site(8, 0.72f), m.bus_Pick_Positions[2], m.parking[20], 8, 9, 10, 11);
@@ -63,15 +70,36 @@ internal static class CityStopPlan
         return stop;
     }
 
-    private static void LevelPickup(Gamemanager m, int level, StopSite site, GameObject? marker, GameObject bay, params int[] girls)
+    private static PassengerStop LevelPickup(Gamemanager m, int level, StopSite site, GameObject? marker, GameObject bay, params int[] girls)
     {
         var stop = Stop(m, level, $"L3Pick{level}", site, marker, bay, "L3pick");
         foreach (var g in girls) stop.Board(m.girl[g].GameObject);
+        return stop;
     }
 
-    private static void Evening(Gamemanager m, int level, string tag, StopSite site, GameObject marker, GameObject bay, params int[] girls)
+    private static List<Transform> Evening(Gamemanager m, int level, string tag, StopSite site, GameObject marker, GameObject bay, params int[] girls)
     {
         var stop = Stop(m, level, tag, site, marker, bay, tag);
-        foreach (var g in girls) stop.Board(m.L7girls[g].GameObject);
+        var shared = new List<Transform> { marker.Transform, bay.Transform };
+        foreach (var g in girls)
+        {
+            var walker = m.L7girls[g].GameObject;
+            stop.Board(walker);
+            shared.Add(walker.Transform);
+            shared.AddRange(StopStage.Follower(walker).Waypoints);
+        }
+        return shared;
+    }
+
+    private static List<(Transform Shared, Vector3 Position, Quaternion Rotation)> Places(List<Transform> shared) =>
+        [.. shared.Select(t => (t, t.Position, t.Rotation))];
+
+    /// <summary>Levels 6 and 7 share the "L7a" stop's marker, bay and walkers, which stand at level 7's stop once the
+    /// scene is built: level 6's start moves them (and the points of the walkers' paths) to its own stop.</summary>
+    private static void LevelSixTakesOver(Gamemanager m, List<(Transform Shared, Vector3 Position, Quaternion Rotation)> levelSix,
+        List<Transform> levelSeven)
+    {
+        var start = m.level[6].AddComponent<LevelStart>();
+        for (var i = 0; i < levelSeven.Count; i++) start.placements.Add((levelSeven[i], levelSix[i].Position, levelSix[i].Rotation));
     }
 }

@@ -50,7 +50,7 @@ public static class StopWalkers
 
     private static Boarding Tidy(GameObject walker)
     {
-        var boarding = walker.AddComponent<Boarding>();
+        var boarding = walker.GetComponent<Boarding>() ?? walker.AddComponent<Boarding>();
         boarding.Follower = walker.GetComponent<PathFollower>()!;
         return boarding;
     }
