@@ -148,7 +148,7 @@ public sealed class Garage : Behaviour
         lowpanal.SetActive(false);
     }
 
-    /// <summary>One browse move: camera flags in order, the browse buttons as (shown, clickable), the specification
+    /// <summary>One browse move: camera flags in order, the browse buttons as (shown, clickable), the technical
     /// panel of the new vehicle and a log line. Rows apply when the index moved, and to Right with a single vehicle.</summary>
     private void Browse(string log, (string Flag, bool Value)[] flags, (bool Shown, bool Clickable) left, (bool Shown, bool Clickable) right)
     {

@@ -4,7 +4,7 @@ using Stopline.Engine;
 
 namespace Stopline.Game.Scenes;
 
-/// <summary>The garage's panels: the specification card of each bus, the price bar, the notices and the loading page.</summary>
+/// <summary>The garage's panels: the technical card of each bus, the price bar, the notices and the loading page.</summary>
 public static class GarageCards
 {
     /// <summary>The card of bus <paramref name="index"/>; its figures count up the first time it shows.</summary>
