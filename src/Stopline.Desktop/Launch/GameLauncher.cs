@@ -42,7 +42,7 @@ internal static class GameLauncher
             return null;
         }
         if (options.Vehicle >= Buses.All.Count) return $"--vehicle {options.Vehicle}: there are {Buses.All.Count} vehicles (0 to {Buses.All.Count - 1})";
-        world.Settings.SetInt("Modes", options.Mode ?? 0);
+        world.Settings.SetInt(StoredKeys.Modes, options.Mode ?? 0);
         LevelSelection.LevelNo = options.Level ?? 0;
         Garage._index = options.Vehicle ?? 0;
         scenes.LoadScene(GameScene.Name);
