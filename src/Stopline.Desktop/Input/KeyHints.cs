@@ -13,7 +13,7 @@ internal sealed class KeyHints
         ([ControlActions.IndicatorLeft, ControlActions.IndicatorRight], "Q/E indicators"),
         ([ControlActions.Hazard], "X hazard"),
         ([ControlActions.Horn], "H horn"),
-        ([ControlActions.Handbrake], "Space brake"),
+        ([ControlActions.Handbrake], "Space handbrake"),
         ([ControlActions.Pause], "P pause"),
         ([ControlActions.SpeedUp], "T speed-up"),
     ];

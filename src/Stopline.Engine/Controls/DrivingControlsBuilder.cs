@@ -36,9 +36,8 @@ public static class DrivingControlsBuilder
             ControlStyle.Accent, ControlStyle.AccentIcon, ControlActions.Throttle, hold: true);
         controls.BrakeButton = UiElements.RoundButton(panel, "Brake", "brake", BottomRight, new Vector2(-m - pedal - 24, -m), pedal,
             ControlStyle.Brake, ControlStyle.Icon, ControlActions.Reverse, hold: true);
-        var horn = UiElements.RoundButton(panel, "Horn", "horn", BottomRight, new Vector2(-m - (pedal - ControlStyle.SmallSize) / 2, -m - pedal - 24),
-            ControlStyle.SmallSize, ControlStyle.Pad, ControlStyle.Icon, ControlActions.Horn);
-        horn.AddListener(controls.SoundHorn);
+        UiElements.RoundButton(panel, "Horn", "horn", BottomRight, new Vector2(-m - (pedal - ControlStyle.SmallSize) / 2, -m - pedal - 24),
+            ControlStyle.SmallSize, ControlStyle.Pad, ControlStyle.Icon, ControlActions.Horn, hold: true);
     }
 
     private static void BuildIndicators(Transform panel, VehicleControls controls)

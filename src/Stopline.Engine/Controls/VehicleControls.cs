@@ -1,11 +1,12 @@
 namespace Stopline.Engine;
 
 /// <summary>
-/// The on-screen driving panel: feeds the pedals, steering, indicators and horn of <see cref="Vehicle"/>. It shows
+/// The on-screen driving panel: feeds the pedals, steering and indicators of <see cref="Vehicle"/>. It shows
 /// <see cref="WheelLayout"/> or <see cref="ButtonLayout"/> for the scheme chosen in <see cref="ControlSchemeSetting"/>
 /// and follows a change at once. While it runs it owns the vehicle's inputs; hiding the panel, or disabling this
 /// component (as an autopilot does to drive the vehicle itself while the panel stays on screen), lets go of them.
-/// The scene (or <see cref="DrivingControlsBuilder"/>) fills the fields and wires the indicator and horn buttons.
+/// The scene (or <see cref="DrivingControlsBuilder"/>) fills the fields and wires the indicator buttons; the horn is
+/// held like a pedal and sounds through whatever the scene hangs on it.
 /// </summary>
 public sealed class VehicleControls : Behaviour
 {
@@ -37,8 +38,6 @@ public sealed class VehicleControls : Behaviour
 
     public Image? HazardImage { get; set; }
 
-    public AudioSource? Horn { get; set; }
-
     /// <summary>The scheme of the run; setting it switches every driving panel of the world.</summary>
     public ControlScheme Scheme
     {
@@ -52,8 +51,6 @@ public sealed class VehicleControls : Behaviour
         if (Vehicle is null) return;
         Vehicle.Indicator = Vehicle.Indicator == state ? IndicatorState.Off : state;
     }
-
-    public void SoundHorn() => Horn?.Play();
 
     protected internal override void OnEnable()
     {

@@ -7,58 +7,171 @@ using Stopline.Game;
 
 namespace Stopline.Desktop.Tests.Input;
 
-/// <summary>The keyboard reaches the game scene's top-bar buttons: the pause keys open the pause panel, the speed-up
-/// key speeds time up, as pressing the buttons does. Runs apart from the other tests that start the game scene, which
-/// shares static values.</summary>
+/// <summary>Every key of the hint strip, and its gamepad control, does in a running level what the strip says: the
+/// level is started as the window starts it and each key is held through the window's key mapping. Runs apart from
+/// the other tests that start the game scene, which shares static values.</summary>
 [Collection("Game scene")]
 public class GameKeysTests
 {
-    [Theory]
-    [InlineData(0, KeyboardKey.P)]
-    [InlineData(1, KeyboardKey.Escape)]
-    public void A_pause_key_opens_the_pause_panel(int mode, KeyboardKey key)
+    /// <summary>What holding a key does, seen in the running level; checked while it is held.</summary>
+    private sealed record KeyCase(Action<FakeDevice> Hold, Func<Level, bool> Acted, bool Rolling = false);
+
+    private static readonly Dictionary<string, KeyCase> Cases = new()
     {
-        var (world, press) = Game(mode);
-        var game = world.FindObjectOfType<Gamemanager>(includeInactive: true)!;
-        Assert.False(game.pause.ActiveSelf);
-        press(key);
-        Assert.True(game.pause.ActiveSelf);
+        ["W throttle"] = new(d => d.Keys.Add(KeyboardKey.W), l => l.Controller.ForwardSpeed > 1),
+        ["Up throttle"] = new(d => d.Keys.Add(KeyboardKey.Up), l => l.Controller.ForwardSpeed > 1),
+        ["pad trigger throttle"] = new(d => d.Axes[GamepadAxis.RightTrigger] = 1, l => l.Controller.ForwardSpeed > 1),
+        ["S brake"] = new(d => d.Keys.Add(KeyboardKey.S), l => l.Controller.Brake > 0, Rolling: true),
+        ["Down brake"] = new(d => d.Keys.Add(KeyboardKey.Down), l => l.Controller.Brake > 0, Rolling: true),
+        ["S reverse"] = new(d => d.Keys.Add(KeyboardKey.S), l => l.Controller.ForwardSpeed < -0.5f),
+        ["pad trigger reverse"] = new(d => d.Axes[GamepadAxis.LeftTrigger] = 1, l => l.Controller.ForwardSpeed < -0.5f),
+        ["A steer"] = new(d => d.Keys.Add(KeyboardKey.A), l => l.Controller.Steering < 0),
+        ["D steer"] = new(d => d.Keys.Add(KeyboardKey.D), l => l.Controller.Steering > 0),
+        ["pad stick steer"] = new(d => d.Axes[GamepadAxis.LeftX] = 1, l => l.Controller.Steering > 0),
+        ["Q indicator"] = new(d => d.Keys.Add(KeyboardKey.Q), l => l.Controller.Indicator == IndicatorState.Left),
+        ["E indicator"] = new(d => d.Keys.Add(KeyboardKey.E), l => l.Controller.Indicator == IndicatorState.Right),
+        ["pad bumper indicator"] = new(d => d.Buttons.Add(GamepadButton.LeftTrigger1), l => l.Controller.Indicator == IndicatorState.Left),
+        ["X hazard"] = new(d => d.Keys.Add(KeyboardKey.X), l => l.Controller.Indicator == IndicatorState.All),
+        ["pad hazard"] = new(d => d.Buttons.Add(GamepadButton.RightFaceUp), l => l.Controller.Indicator == IndicatorState.All),
+        ["H horn"] = new(d => d.Keys.Add(KeyboardKey.H), l => l.Game.Horn[0].IsPlaying && l.Heard(l.Game.Horn[0])),
+        ["pad horn"] = new(d => d.Buttons.Add(GamepadButton.RightFaceLeft), l => l.Game.Horn[0].IsPlaying && l.Heard(l.Game.Horn[0])),
+        ["Space brake"] = new(d => d.Keys.Add(KeyboardKey.Space), l => l.Game.brake1.IsPlaying && l.Slowed && l.HandbrakeLit, Rolling: true),
+        ["pad brake"] = new(d => d.Buttons.Add(GamepadButton.RightFaceDown), l => l.Game.brake1.IsPlaying && l.Slowed, Rolling: true),
+        ["P pause"] = new(d => d.Keys.Add(KeyboardKey.P), l => l.Game.pause.ActiveSelf),
+        ["Esc pause"] = new(d => d.Keys.Add(KeyboardKey.Escape), l => l.Game.pause.ActiveSelf),
+        ["pad pause"] = new(d => d.Buttons.Add(GamepadButton.MiddleRight), l => l.Game.pause.ActiveSelf),
+        ["T speed-up"] = new(d => d.Keys.Add(KeyboardKey.T), l => l.World.Time.TimeScale > 1),
+        ["pad speed-up"] = new(d => d.Buttons.Add(GamepadButton.RightFaceRight), l => l.World.Time.TimeScale > 1),
+    };
+
+    public static TheoryData<string, int> Keys()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var name in Cases.Keys)
+            for (var mode = 0; mode < 3; mode++) data.Add(name, mode);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void Each_hinted_key_does_what_the_strip_says(string key, int mode)
+    {
+        var level = Level.Start(mode);
+        var test = Cases[key];
+        level.Device.HasGamepad = true;
+        if (test.Rolling) level.RollForward();
+        var before = level.Controller.ForwardSpeed;
+        test.Hold(level.Device);
+        level.Frames(45);
+        level.Slowed = level.Controller.ForwardSpeed < before - 1;
+        Assert.True(test.Acted(level), $"{key} in mode {mode}: speed {level.Controller.ForwardSpeed:0.0}, steering {level.Controller.Steering}");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Letting_go_of_the_handbrake_lets_the_throttle_drive_again(int mode)
+    {
+        var level = Level.Start(mode);
+        level.Device.Keys.Add(KeyboardKey.Space);
+        level.Frames(60);
+        level.Device.Keys.Remove(KeyboardKey.Space);
+        level.Frames(2);
+        Assert.False(level.Game.brake1.IsPlaying);
+        Assert.False(level.HandbrakeLit);
+        level.Device.Keys.Add(KeyboardKey.W);
+        level.Frames(90);
+        Assert.True(level.Controller.ForwardSpeed > 2, $"speed {level.Controller.ForwardSpeed:0.0} m/s after the handbrake");
     }
 
     [Fact]
-    public void The_speed_up_key_speeds_time_up()
+    public void The_horn_stops_when_its_key_is_let_go()
     {
-        var (world, press) = Game(0);
-        Assert.Equal(1f, world.Time.TimeScale);
-        press(KeyboardKey.T);
-        Assert.True(world.Time.TimeScale > 1f);
+        var level = Level.Start(0);
+        level.Device.Keys.Add(KeyboardKey.H);
+        level.Frames(10);
+        level.Device.Keys.Remove(KeyboardKey.H);
+        level.Frames(2);
+        Assert.DoesNotContain(level.Game.Horn, h => h.IsPlaying);
     }
 
-    /// <summary>The game scene started as the window starts it, and a way to tap a key over a few window frames.</summary>
-    private static (World World, Action<KeyboardKey> Press) Game(int mode)
+    /// <summary>A level started as the window starts it (a road-works level with its engine started), with the
+    /// window's key mapping running every frame.</summary>
+    private sealed class Level
     {
-        var options = OptionParser.Parse(["--mode", mode.ToString(System.Globalization.CultureInfo.InvariantCulture), "--level", "3"]).Options!;
-        var world = GameLauncher.CreateWorld(null, inMemory: true);
-        Assert.Null(GameLauncher.Start(world, options));
-        var device = new FakeDevice();
-        var actions = new ActionState();
-        var mapper = new ControlMapper();
-        var frame = new UiFrame();
-        void Frame()
+        private readonly ActionState _actions = new();
+        private readonly ControlMapper _mapper = new();
+        private readonly UiFrame _frame = new();
+        private readonly HashSet<AudioSource> _heard = [];
+        private Stopline.Engine.Color _unlit;
+
+        private Level(World world)
         {
-            actions.Read(device, suppressed: false);
-            mapper.Apply(frame.Elements, actions);
-            world.Step(1f / 60);
-            frame.Capture(world);
+            World = world;
+            world.Audio.Output = new Recorder(_heard);
         }
-        void Press(KeyboardKey key)
+
+        public World World { get; }
+
+        public Gamemanager Game => World.FindObjectOfType<Gamemanager>(includeInactive: true)!;
+
+        public FakeDevice Device { get; } = new();
+
+        public VehicleController Controller => Game.PlayerVehicle!.GetComponent<VehicleController>()!;
+
+        public bool Slowed { get; set; }
+
+        /// <summary>The (P) lamp shows another colour than it had when the level started.</summary>
+        public bool HandbrakeLit => HandbrakeLamp.IconColor != _unlit;
+
+        private Stopline.Engine.Image HandbrakeLamp => World.Find("HandBrakeButton")!.GetComponent<Stopline.Engine.Image>()!;
+
+        public bool Heard(AudioSource source) => _heard.Contains(source);
+
+        public static Level Start(int mode)
         {
-            device.Keys.Add(key);
-            Frame();
-            device.Keys.Remove(key);
-            Frame();
+            var options = OptionParser.Parse(["--mode", mode.ToString(System.Globalization.CultureInfo.InvariantCulture), "--level", "3"]).Options!;
+            var world = GameLauncher.CreateWorld(null, inMemory: true);
+            Assert.Null(GameLauncher.Start(world, options));
+            var level = new Level(world);
+            level.Frames(60);
+            if (!level.Game.UI101.ActiveInHierarchy)
+            {
+                level.Game.Engine_Start();
+                level.Frames(60);
+            }
+            Assert.True(level.Game.UI101.ActiveInHierarchy, $"the driving controls are not shown in mode {mode}");
+            level._unlit = level.HandbrakeLamp.IconColor;
+            return level;
         }
-        for (var i = 0; i < 60; i++) Frame();
-        return (world, Press);
+
+        /// <summary>Holds the throttle until the bus rolls at a walking pace or more, then lets go.</summary>
+        public void RollForward()
+        {
+            Device.Keys.Add(KeyboardKey.W);
+            for (var i = 0; i < 600 && Controller.ForwardSpeed < 4; i++) Frames(1);
+            Device.Keys.Remove(KeyboardKey.W);
+            Assert.True(Controller.ForwardSpeed >= 4, "the bus did not get rolling");
+        }
+
+        public void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                _actions.Read(Device, suppressed: false);
+                _mapper.Apply(_frame.Elements, _actions);
+                World.Step(1f / 60);
+                _frame.Capture(World);
+            }
+        }
+
+        private sealed class Recorder(HashSet<AudioSource> heard) : IAudioOutput
+        {
+            public void Started(AudioSource source) => heard.Add(source);
+
+            public void Stopped(AudioSource source) => heard.Remove(source);
+
+            public void OneShot(AudioSource source, AudioClip clip, float volume) => heard.Add(source);
+        }
     }
 }

@@ -27,7 +27,17 @@ internal static class DrivingHud
         var brake = Ui.Round(panel, "HandBrakeButton", "handbrake", Ui.BottomRight, new Vector2(-214, -188), ControlsSize, () => { }, Ui.Danger);
         brake.GameObject.AddComponent<ControlBinding>().Action = ControlActions.Handbrake;
         brake.GameObject.GetComponent<ControlBinding>()!.Hold = true;
-        HoldActions.On(brake, m.Break_play, m.Break_Stop);
+        // The (P) lamp lights while the handbrake is held.
+        var lamp = brake.GetComponent<Image>()!;
+        HoldActions.On(brake, () =>
+        {
+            m.Break_play();
+            lamp.IconColor = Ui.Accent;
+        }, () =>
+        {
+            m.Break_Stop();
+            lamp.IconColor = Ui.AccentText;
+        });
 
         var key = Ui.Primary(canvas, "EngineKeyButton", "START ENGINE", Ui.Bottom, new Vector2(0, -150), new Vector2(320, 80), m.Engine_Start);
         key.AddListener(() => key.GameObject.SetActive(false));
