@@ -42,6 +42,7 @@ public sealed class mainmenu : Behaviour
             camfar = tier.Tier;
             World.Device.QualityLevel = tier.Quality;
         }
+        PictureQuality.ApplyStored(World);
         totalCoins[0].Value = World.Settings.Coins().ToString();
         if (SoundManager.Instance is { } music) music.Source.Volume = 1f;
         MenuAdPlacements.MainMenuStarted(World);

@@ -47,6 +47,13 @@ public static class StoredKeys
     /// <summary>1 each time the next level is started. Stored only.</summary>
     public const string Horn = "Horn";
 
+    /// <summary>Picture quality: 0 low, 1 medium, 2 high; absent until the game has measured the machine or the
+    /// player has chosen.</summary>
+    public const string Quality = "Quality";
+
+    /// <summary>1 once the player has chosen the picture quality; the game then never lowers it by itself.</summary>
+    public const string QualityChosen = "QualityChosen";
+
     /// <summary>Prefix of the per-vehicle ownership keys; see <see cref="Vehicle"/>.</summary>
     public const string VehiclePrefix = "Vehicle";
 

@@ -15,6 +15,7 @@ public static class GameScene
         var context = new GameSceneContext(world);
         var m = context.Manager;
         Daylight.Build(context);
+        new GameObject(world, "PictureQuality").AddComponent<QualityGovernor>();
         m.city = CityMap.Build(context.Templates);
         yield return 0.15f;
         m.offroad = OffroadMap.Build(context.Templates);
