@@ -77,6 +77,14 @@ public partial class Gamemanager
         SetDrag(FreeDrag);
     }
 
+    /// <summary>The brake held as the driving controls hide: the sound stops, and the vehicle is freed only if no scene
+    /// has set its own hold meanwhile.</summary>
+    public void Break_Hidden()
+    {
+        brake1.Stop();
+        if (PlayerVehicle?.GetComponent<Rigidbody>() is { Drag: BrakeDrag }) SetDrag(FreeDrag);
+    }
+
 #pragma warning disable CA1822 // Button operations are wired to the controller like every other button.
     public void BgMusic0() => SoundManager.Instance?.PlayGameMusic();
 

@@ -5,6 +5,9 @@ namespace Stopline.Game;
 
 public partial class Gamemanager
 {
+    /// <summary>The running step of the level-0 hint's blink.</summary>
+    private Coroutine? _hintBlink;
+
     /// <summary>The city set-up, 0.01 s after the scene starts in mode 0.</summary>
     public void Mode01()
     {
@@ -43,8 +46,8 @@ public partial class Gamemanager
         levelbus[1].SetActive(true);
         levelobjects[1].SetActive(true);
         signal_canvas_cube[0].SetActive(true);
-        StartCoroutine(Delay0());
-        StartCoroutine(Passenger());
+        _hintBlink = StartCoroutine(Delay0());
+        _introShots = StartCoroutine(Passenger());
     }
 
     public void HandleLevel2()
@@ -123,13 +126,13 @@ public partial class Gamemanager
     {
         yield return Wait.Seconds(0.5f);
         indicator.SetActive(false);
-        StartCoroutine(Delay1());
+        _hintBlink = StartCoroutine(Delay1());
     }
 
     public IEnumerator Delay1()
     {
         yield return Wait.Seconds(0.5f);
         indicator.SetActive(true);
-        StartCoroutine(Delay0());
+        _hintBlink = StartCoroutine(Delay0());
     }
 }

@@ -5,6 +5,9 @@ namespace Stopline.Game;
 
 public partial class Gamemanager
 {
+    private Coroutine? _introShots;
+    private Coroutine? _introHandBack;
+
     /// <summary>The city level-0 intro: a passenger walks to the waiting bus at the terminal and boards it.</summary>
     public IEnumerator Passenger()
     {
@@ -37,7 +40,7 @@ public partial class Gamemanager
         yield return Wait.Seconds(2f);
         cam[2].SetActive(false);
         cam[3].SetActive(true);
-        StartCoroutine(Delay101());
+        _introHandBack = StartCoroutine(Delay101());
         yield return Wait.Seconds(10f);
         Passenger1.SetActive(true);
         Passenger0.SetActive(false);

@@ -31,10 +31,15 @@ public partial class Gamemanager
         fail.SetActive(true);
     }
 
-    /// <summary>Ends the city level-0 intro early.</summary>
+    /// <summary>Ends the city level-0 intro early: the intro's sequences stop (a completion under way runs on) and the
+    /// button goes, so it is pressed once at most.</summary>
     public void Skip()
     {
-        StopAllCoroutines();
+        if (!skip_btn.ActiveSelf) return;
+        skip_btn.SetActive(false);
+        StopCoroutine(_introShots);
+        StopCoroutine(_introHandBack);
+        StopCoroutine(_hintBlink);
         for (var i = 0; i <= 3; i++) cam[i].SetActive(false);
         bus[2].Enabled = false;
         buss[0].SetActive(false);

@@ -34,7 +34,8 @@ public partial class Gamemanager
         };
         _controller = PlayerVehicle?.GetComponent<VehicleController>();
         SetUpMode(World.Settings.Mode(), levelNo);
-        if (player.Count > 2 && player[2].ActiveInHierarchy)
+        // The third bus is longer: its view sits further back in every mode, also where it is switched on later.
+        if (player.Count > 2 && PlayerVehicle == player[2])
         {
             ChaseFollow.Distance = 15;
             ChaseFollow.Height = 5;

@@ -28,6 +28,8 @@ public partial class Gamemanager : Behaviour
     public GameObject pickman = null!;
     public GameObject waterplane = null!;
     public GameObject skip_btn = null!;
+    /// <summary>The SKIP button of the "pick1" stop's boarding shot.</summary>
+    public GameObject pick_skip_btn = null!;
     public GameObject UI101 = null!;
     public GameObject croos_bus = null!;
     public GameObject ship = null!;

@@ -5,6 +5,9 @@ namespace Stopline.Game;
 
 public sealed partial class Player
 {
+    /// <summary>The "pick1" stop's camera in <c>cam</c>.</summary>
+    private const int PickShot = 4;
+
     /// <summary>The "L7a" and "L7b" stops use the stop zone's cameras 3, 4, 5, one per vehicle.</summary>
     private void SevenStopCamera(bool on)
     {
@@ -83,7 +86,8 @@ public sealed partial class Player
         game.PlaceChosenVehicle(game.bus_Pick_Positions[4]);
         yield return Wait.Seconds(1);
         game.chaseCamera.SetActive(false);
-        game.cam[4].SetActive(true);
+        game.cam[PickShot].SetActive(true);
+        game.pick_skip_btn.SetActive(true);
         yield return Wait.Seconds(2);
         StopStage.Walk(game.girl[0], "girlwalk", 2.5f);
         StopStage.Walk(game.girl[1], "girlwalk", 2);
@@ -100,8 +104,9 @@ public sealed partial class Player
         game.CloseDoors();
         yield return Wait.Seconds(0.5f);
         game.Fade(true);
-        game.cam[4].SetActive(false);
+        game.cam[PickShot].SetActive(false);
         game.chaseCamera.SetActive(true);
+        game.pick_skip_btn.SetActive(false);
         game.pickgirl.SetActive(false);
         yield return Wait.Seconds(1);
         game.UI101.SetActive(true);

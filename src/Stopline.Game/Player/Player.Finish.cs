@@ -72,11 +72,13 @@ public sealed partial class Player
         game.good_Joob.SetActive(false);
     }
 
-    /// <summary>Skips the pick-up shot: back to the chase camera; the boarding goes on and releases the vehicle itself.</summary>
+    /// <summary>Skips the pick-up shot: its camera goes and the chase camera comes back; the boarding goes on and
+    /// releases the vehicle itself.</summary>
     public void Pickskip()
     {
-        for (var i = 0; i <= 3; i++) game.cam[i].SetActive(false);
+        for (var i = 0; i <= PickShot; i++) game.cam[i].SetActive(false);
         game.chaseCamera.SetActive(true);
+        game.pick_skip_btn.SetActive(false);
     }
 
     public void Steering() => game.Steering();

@@ -69,13 +69,33 @@ public class CityIntroTests
         Assert.True(m.buss[1].ActiveSelf);
         Assert.False(m.bus[2].Enabled);
         scene.Run(20);
-        // Neither the rest of the intro nor its hand-back ran: the boarding passenger and the skip button stay.
+        // Neither the rest of the intro nor its hand-back ran: the boarding passenger stays; the button went with the press.
         Assert.True(m.Passenger0.ActiveSelf);
-        Assert.True(m.skip_btn.ActiveSelf);
+        Assert.False(m.skip_btn.ActiveSelf);
         Assert.False(m.doors[0].GetBool("door1"));
         Assert.All(m.cam.Take(4), c => Assert.False(c.ActiveSelf));
         Assert.Equal(hint, m.indicator.ActiveSelf);
         Assert.Same(m.myCamera, RenderSettings.FindRenderingCamera(scene.World));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Skip_never_cancels_a_paid_completion(bool skippedBefore)
+    {
+        var scene = GameSceneFixture.Start(mode: 0, level: 0);
+        var m = scene.Manager;
+        scene.Run(20);
+        if (skippedBefore) Assert.True(scene.World.UI.Click("SkipButton"));
+        m.Comp();
+        scene.Run(1);
+        Assert.Equal(StoredState.Reward, scene.World.Settings.Coins());
+        Assert.Equal(!skippedBefore, scene.World.UI.Click("SkipButton"));
+        Assert.False(m.skip_btn.ActiveSelf);
+        scene.Run(1.1f);
+        Assert.True(m.complete.ActiveSelf);
+        Assert.Equal(1, scene.World.Settings.Progress(0));
+        Assert.Equal(StoredState.Reward, scene.World.Settings.Coins());
     }
 
     [Fact]

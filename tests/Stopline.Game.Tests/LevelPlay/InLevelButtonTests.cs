@@ -36,6 +36,39 @@ public class InLevelButtonTests
     }
 
     [Theory]
+    [InlineData("Fail", 10f)]
+    [InlineData("L7a", 15f)]
+    public void The_brake_held_as_a_scene_hides_the_controls_keeps_the_scene_hold(string zone, float hold)
+    {
+        var run = PlayerZones.GameSceneRun.Load(mode: 0, level: 3);
+        var heading = MathX.YawDegrees(run.Vehicle.Transform.Rotation) * MathX.Deg2Rad;
+        run.Body.Velocity = new Vector3(MathF.Sin(heading), 0, MathF.Cos(heading)) * (30 / 3.6f);
+        var brake = run.World.UI.FindButton("HandBrakeButton")!;
+        run.World.UI.PointerDown(1, run.World.UI.RectOf(brake.GameObject).Center * run.World.UI.Scale);
+        run.World.Step(PlayerZones.GameSceneRun.Frame);
+        Assert.True(run.Game.brake1.IsPlaying);
+        var entered = run.Enter(zone);
+        var from = run.Vehicle.Transform.Position;
+        Assert.False(run.Game.UI101.ActiveSelf);
+        Assert.False(run.Game.brake1.IsPlaying);
+        run.RunTo(entered, 0.9);
+        Assert.Equal(hold, run.Body.Drag);
+        var rolled = Vector3.Distance(from, run.Vehicle.Transform.Position);
+        Assert.True(rolled < 1.5f, $"rolled {rolled} m after the scene held the bus");
+    }
+
+    [Fact]
+    public void The_brake_held_as_the_controls_hide_without_a_scene_hold_lets_the_bus_go()
+    {
+        var scene = Driving(vehicle: 2);
+        Hold(scene, "HandBrakeButton");
+        scene.Manager.UI101.SetActive(false);
+        scene.World.Step(GameSceneFixture.Frame);
+        Assert.Equal(0.01f, scene.Vehicle.GetComponent<Rigidbody>()!.Drag);
+        Assert.False(scene.Manager.brake1.IsPlaying);
+    }
+
+    [Theory]
     [InlineData("Horn", 0)]
     [InlineData("Horn2Button", 1)]
     [InlineData("Horn3Button", 2)]

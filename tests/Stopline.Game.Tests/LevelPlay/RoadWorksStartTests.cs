@@ -121,4 +121,25 @@ public class RoadWorksStartTests
         Assert.True(m.UI101.ActiveSelf);
         Assert.False(animator.Enabled);
     }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.1f)]
+    public void The_engine_key_shake_ends_with_the_view_at_rest(float frame)
+    {
+        var scene = GameSceneFixture.Start(mode: 2, level: 4);
+        var view = scene.Manager.myCamera.Transform;
+        scene.Run(9.2f);
+        var rest = view.LocalPosition;
+        Assert.True(scene.World.UI.Click("EngineKeyButton"));
+        var furthest = 0f;
+        for (var t = 0f; t < 1f; t += frame)
+        {
+            scene.World.Step(frame);
+            furthest = MathF.Max(furthest, System.Numerics.Vector3.Distance(rest, view.LocalPosition));
+        }
+        Assert.True(furthest > 0.05f, $"the view shook by only {furthest} m");
+        Assert.False(scene.Manager.chaseCamera.GetComponent<Animator>()!.Enabled);
+        Assert.Equal(rest, view.LocalPosition);
+    }
 }

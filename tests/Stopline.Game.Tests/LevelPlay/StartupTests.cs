@@ -106,15 +106,16 @@ public class StartupTests
         Assert.Equal(0, scene.World.Log.ErrorCount);
     }
 
+    /// <summary>Levels of each mode, with the road-works levels whose openings switch the bus on late.</summary>
+    public static TheoryData<int, int> ThirdVehicleLevels => new() { { 0, 3 }, { 1, 3 }, { 2, 0 }, { 2, 1 }, { 2, 2 }, { 2, 3 }, { 2, 4 } };
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void The_third_vehicle_gets_a_longer_higher_chase_camera(int mode)
+    [MemberData(nameof(ThirdVehicleLevels))]
+    public void The_third_vehicle_gets_a_longer_higher_chase_camera(int mode, int level)
     {
-        var follow = GameSceneFixture.Start(mode, level: 3, vehicle: 2).Manager.chaseCamera.GetComponent<ChaseCamera>()!;
+        var follow = GameSceneFixture.Start(mode, level, vehicle: 2).Manager.chaseCamera.GetComponent<ChaseCamera>()!;
         Assert.Equal((15f, 5f), (follow.Distance, follow.Height));
-        var other = GameSceneFixture.Start(mode, level: 3, vehicle: 1).Manager.chaseCamera.GetComponent<ChaseCamera>()!;
+        var other = GameSceneFixture.Start(mode, level, vehicle: 1).Manager.chaseCamera.GetComponent<ChaseCamera>()!;
         Assert.NotEqual((15f, 5f), (other.Distance, other.Height));
     }
 

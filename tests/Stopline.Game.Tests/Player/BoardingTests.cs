@@ -134,22 +134,41 @@ public class BoardingTests
         Assert.True(run.Game.bus[0].GetBool("bas"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_pick_up_shot_has_a_skip_button_that_returns_the_chase_camera_while_the_boarding_runs_on(int vehicle)
+    {
+        var run = GameSceneRun.Load(mode: 0, level: 0, vehicle);
+        // As the level's intro leaves it: its opening shot off, the chase camera on.
+        run.Game.VehicleShot(0, 0, 0, on: false);
+        run.Game.chaseCamera.SetActive(true);
+        var entered = run.Enter("pick1");
+        run.RunTo(entered, 1.9);
+        Assert.Null(run.World.UI.FindButton("PickSkipButton"));
+        run.RunTo(entered, 3);
+        Assert.Same(run.Game.cam[4].GetComponent<Camera>(), RenderSettings.FindRenderingCamera(run.World));
+        Assert.True(run.World.UI.Click("PickSkipButton"));
+        Assert.Same(run.Game.myCamera, RenderSettings.FindRenderingCamera(run.World));
+        Assert.Null(run.World.UI.FindButton("PickSkipButton"));
+        Assert.Equal(10, run.Body.Drag);
+        run.RunTo(entered, 15.05);
+        Assert.Equal(Released, run.Body.Drag);
+        Assert.True(run.Game.UI101.ActiveSelf);
+        Assert.True(run.Game.girl[0].GetBool("girlsit"));
+        Assert.Same(run.Game.myCamera, RenderSettings.FindRenderingCamera(run.World));
+    }
+
     [Fact]
-    public void PickskipReturnsTheChaseCameraWhileTheBoardingRunsOnAndReleasesTheVehicle()
+    public void The_pick_up_skip_button_goes_when_the_shot_ends_by_itself()
     {
         var run = GameSceneRun.Load(mode: 0, level: 0);
         var entered = run.Enter("pick1");
-        run.RunTo(entered, 3);
-        foreach (var shot in run.Game.cam.Take(4)) shot.SetActive(true);
-        run.Player.Pickskip();
-        Assert.All(run.Game.cam.Take(4), shot => Assert.False(shot.ActiveSelf));
-        Assert.True(run.Game.chaseCamera.ActiveSelf);
-        Assert.True(run.Game.cam[4].ActiveSelf);
+        run.RunTo(entered, 13.95);
+        Assert.NotNull(run.World.UI.FindButton("PickSkipButton"));
         run.RunTo(entered, 14.05);
-        Assert.False(run.Game.cam[4].ActiveSelf);
-        run.RunTo(entered, 15.05);
-        Assert.Equal(Released, run.Body.Drag);
-        Assert.True(run.Game.girl[0].GetBool("girlsit"));
+        Assert.Null(run.World.UI.FindButton("PickSkipButton"));
     }
 
     [Fact]

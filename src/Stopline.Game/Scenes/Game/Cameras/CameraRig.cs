@@ -7,6 +7,8 @@ namespace Stopline.Game.Scenes;
 /// listener) and every scripted shot camera of the controller's lists.</summary>
 internal static class CameraRig
 {
+    private const float EngineShakeSeconds = 0.25f;
+
     public static void Build(GameSceneContext context)
     {
         var m = context.Manager;
@@ -15,7 +17,8 @@ internal static class CameraRig
         var chase = follow.GameObject;
         var view = chase.Transform.Find("View")!;
         m.myCamera = view.GameObject.GetComponent<Camera>()!;
-        chase.AddComponent<Animator>().When("jerk", AnimationClip.Once(0.6f, Track.Position(view,
+        // The engine key's shake ends at rest within the 0.3 s after which the controller freezes this animator.
+        chase.AddComponent<Animator>().When("jerk", AnimationClip.Once(EngineShakeSeconds, Track.Position(view,
             Vector3.Zero, new Vector3(0.18f, -0.12f, 0), new Vector3(-0.14f, 0.1f, 0), new Vector3(0.07f, -0.05f, 0), Vector3.Zero)));
         m.chaseCamera = chase;
         m.Camera = chase.Transform;

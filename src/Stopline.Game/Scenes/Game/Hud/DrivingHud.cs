@@ -37,6 +37,10 @@ internal static class DrivingHud
         {
             m.Break_Stop();
             lamp.IconColor = Ui.AccentText;
+        }, () =>
+        {
+            m.Break_Hidden();
+            lamp.IconColor = Ui.AccentText;
         });
 
         var key = Ui.Primary(canvas, "EngineKeyButton", "START ENGINE", Ui.Bottom, new Vector2(0, -150), new Vector2(320, 80), m.Engine_Start);

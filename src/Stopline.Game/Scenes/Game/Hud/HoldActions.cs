@@ -3,7 +3,8 @@ using Stopline.Engine;
 namespace Stopline.Game.Scenes;
 
 /// <summary>Runs one action when its button starts being held (by a pointer or a key) and another when it is let go,
-/// for controls that act while held: horns and the brake.</summary>
+/// for controls that act while held: horns and the brake. A button hidden while held runs <see cref="Hidden"/>, or
+/// <see cref="Released"/> when it has none.</summary>
 public sealed class HoldActions : Behaviour
 {
     private Button? _button;
@@ -12,6 +13,9 @@ public sealed class HoldActions : Behaviour
     public Action? Pressed { get; set; }
 
     public Action? Released { get; set; }
+
+    /// <summary>Run instead of <see cref="Released"/> when the button hides while held.</summary>
+    public Action? Hidden { get; set; }
 
     protected override void Awake() => _button = GetComponent<Button>();
 
@@ -27,15 +31,16 @@ public sealed class HoldActions : Behaviour
     {
         if (!_held) return;
         _held = false;
-        Released?.Invoke();
+        (Hidden ?? Released)?.Invoke();
     }
 
-    public static HoldActions On(Button button, Action pressed, Action released)
+    public static HoldActions On(Button button, Action pressed, Action released, Action? hidden = null)
     {
         ArgumentNullException.ThrowIfNull(button);
         var hold = button.GameObject.AddComponent<HoldActions>();
         hold.Pressed = pressed;
         hold.Released = released;
+        hold.Hidden = hidden;
         return hold;
     }
 }

@@ -5,7 +5,7 @@ using Stopline.Engine;
 namespace Stopline.Game.Scenes;
 
 /// <summary>The top of the HUD: the level badge and coin balance on the left; pause, time controls and the intro's
-/// skip button on the right.</summary>
+/// skip buttons on the right.</summary>
 internal static class HudTopBar
 {
     public static void Build(GameSceneContext context, GameObject canvas)
@@ -30,5 +30,9 @@ internal static class HudTopBar
         Ui.Round(canvas, "NormalSpeedButton", "play", Ui.TopRight, new Vector2(-200, 20), 72, m.Speed_Doown, Ui.Quiet);
         var skip = Ui.Primary(canvas, "SkipButton", "SKIP", Ui.TopRight, new Vector2(-24, 112), new Vector2(160, 68), m.Skip);
         m.skip_btn = skip.GameObject;
+        var pickSkip = Ui.Primary(canvas, "PickSkipButton", "SKIP", Ui.TopRight, new Vector2(-24, 112), new Vector2(160, 68),
+            () => m.PlayerVehicle?.GetComponent<Player>()?.Pickskip());
+        m.pick_skip_btn = pickSkip.GameObject;
+        m.pick_skip_btn.SetActive(false);
     }
 }
