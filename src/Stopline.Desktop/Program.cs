@@ -45,6 +45,17 @@ internal static class Program
             Console.Error.WriteLine(problem);
             return 2;
         }
+        FileStream? shotLogFile = null;
+        try
+        {
+            if (options.ShotLog is { } path) shotLogFile = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cannot write the shot log {options.ShotLog}: {e.Message}");
+            return 2;
+        }
+        var shotLog = shotLogFile is null ? null : ShotLogRecorder.Install(world, shotLogFile);
         var watch = RunWatch.Install(world, options.Autoplay, options.QuitOnComplete);
         // Headless runs print the summary as soon as the result is known (a watcher may act on that moment), or at the end.
         var summarized = false;
@@ -68,6 +79,8 @@ internal static class Program
         finally
         {
             world.Settings.Flush();
+            shotLog?.Dispose();
+            shotLogFile?.Dispose();
             if (options.Headless && !summarized) Console.WriteLine(watch.Summary());
         }
     }

@@ -27,6 +27,9 @@ internal sealed record LaunchOptions
     /// <summary>PNG file that receives the last frame (windowed only).</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>File that receives the shot log of every game scene frame (JSON lines).</summary>
+    public string? ShotLog { get; init; }
+
     public bool Autoplay { get; init; }
 
     public bool QuitOnComplete { get; init; }

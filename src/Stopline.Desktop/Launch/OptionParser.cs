@@ -28,6 +28,7 @@ internal static class OptionParser
             {
                 case "--data-dir": o = Text(name, Value(), ref error) is { } d ? o with { DataDir = d } : o; break;
                 case "--scene": o = Text(name, Value(), ref error) is { } s ? o with { Scene = s } : o; break;
+                case "--shot-log": o = Text(name, Value(), ref error) is { } l ? o with { ShotLog = l } : o; break;
                 case "--screenshot": o = Text(name, Value(), ref error) is { } f ? o with { Screenshot = f } : o; break;
                 case "--mode": o = o with { Mode = Number(name, Value(), 0, ref error) }; break;
                 case "--level": o = o with { Level = Number(name, Value(), 0, ref error) }; break;

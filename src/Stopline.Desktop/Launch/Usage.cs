@@ -14,6 +14,7 @@ internal static class Usage
           --window WxH          open the window at W by H pixels (at least 768x432)
           --screenshot FILE     save the last frame as PNG (windowed, with --frames)
           --autoplay            drive the level by itself, through the on-screen controls
+          --shot-log FILE       write what every game frame shows to FILE, one JSON object a line
           --quit-on-complete    quit on the completion panel (exit 0), the failure panel (1),
                                 or after 600 s of game time without either (3)
           --monkey SEED         random-input soak, seeded, from a fresh data folder (or DIR):

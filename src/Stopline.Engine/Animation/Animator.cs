@@ -57,6 +57,23 @@ public sealed class Animator : Behaviour
         return this;
     }
 
+    /// <summary>Grows by one whenever a flag changes its value.</summary>
+    public int FlagChanges { get; private set; }
+
+    /// <summary>Every flag set so far, with its value.</summary>
+    public IReadOnlyDictionary<string, bool> Flags => _flags;
+
+    /// <summary>Whether switching the animator on plays a clip.</summary>
+    public bool HasDefault => _defaultRule is not null;
+
+    /// <summary>Whether turning <paramref name="flag"/> true plays a clip.</summary>
+    public bool Plays(string flag)
+    {
+        foreach (var rule in _rules)
+            if (rule.Flag == flag) return true;
+        return false;
+    }
+
     public bool GetBool(string name) => _flags.TryGetValue(name, out var value) && value;
 
     public void SetBool(string name, bool value)
@@ -65,6 +82,7 @@ public sealed class Animator : Behaviour
         var was = GetBool(name);
         _flags[name] = value;
         if (was == value) return;
+        FlagChanges++;
         for (var i = 0; i < _rules.Count; i++)
         {
             var rule = _rules[i];

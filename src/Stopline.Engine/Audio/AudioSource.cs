@@ -19,7 +19,12 @@ public sealed class AudioSource : Behaviour
 
     public void Play()
     {
-        if (Clip is null || !IsActiveAndEnabled) return;
+        if (!IsActiveAndEnabled) return;
+        if (Clip is null)
+        {
+            World.Audio.NothingToPlay(this);
+            return;
+        }
         PlaybackTime = 0;
         IsPlaying = true;
         World.Audio.Started(this);

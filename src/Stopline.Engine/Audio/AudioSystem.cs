@@ -25,12 +25,17 @@ public sealed class AudioSystem
 
     public IAudioOutput? Output { get; set; }
 
+    /// <summary>Raised when a source on an active object is told to play but has no clip, so nothing is heard.</summary>
+    public event Action<AudioSource>? PlayedWithoutClip;
+
     /// <summary>Sources on active objects.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
 
     internal void Register(AudioSource source) => _sources.Add(source);
 
     internal void Unregister(AudioSource source) => _sources.Remove(source);
+
+    internal void NothingToPlay(AudioSource source) => PlayedWithoutClip?.Invoke(source);
 
     internal void Started(AudioSource source) => Output?.Started(source);
 

@@ -44,6 +44,9 @@ public abstract class Behaviour : Component
 
     public bool IsActiveAndEnabled => _enabled && GameObject.ActiveInHierarchy;
 
+    /// <summary>The timed sequences this behaviour is running, oldest first.</summary>
+    public IReadOnlyList<Coroutine> RunningSequences => (IReadOnlyList<Coroutine>?)Coroutines ?? [];
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }

@@ -26,7 +26,7 @@ public sealed class Transform
 
     /// <summary>Counts changes of the world placement (here or above, including re-parenting), so caches such
     /// as the physics broad phase can tell cheaply whether this transform moved since they last read it.</summary>
-    internal int ChangeCount { get; private set; }
+    public int ChangeCount { get; private set; }
 
     public int ChildCount => _children.Count;
 

@@ -63,6 +63,10 @@ public sealed class World
     /// <summary>Root objects of the active scene and of the objects that survive scene loads.</summary>
     public IEnumerable<GameObject> Roots => Scenes.Roots;
 
+    /// <summary>Raised at the end of every frame, once everything of it has run (before the settings tick), for
+    /// observers that record what the frame left.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real seconds.</summary>
     public void Step(float deltaSeconds)
     {
@@ -98,6 +102,7 @@ public sealed class World
         Audio.Advance(deltaSeconds);
         Lifecycle.ProcessDestroys();
         Scenes.EndOfFrame();
+        FrameEnded?.Invoke();
         Settings.Tick(Time.UnscaledTime);
     }
 

@@ -14,7 +14,7 @@ namespace Stopline.Game;
 public sealed partial class Autopilot : Behaviour
 {
     /// <summary>Drag above which a scene is holding the vehicle (the stop line holds with exactly 1, with the panel hidden).</summary>
-    private const float HoldingDrag = 1.01f;
+    internal const float HoldingDrag = 1.01f;
 
     /// <summary>Room kept on each side when passing something, in metres.</summary>
     private const float SideClearance = 0.5f;

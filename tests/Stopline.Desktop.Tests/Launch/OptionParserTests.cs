@@ -13,6 +13,7 @@ public class OptionParserTests
         { "--level 4", "mode level vehicle game", " 4  True" },
         { "--data-dir /tmp/x --autoplay --quit-on-complete", "data autoplay quit", "/tmp/x True True" },
         { "--monkey 7 --events 500 --headless", "monkey events", "7 500" },
+        { "--headless --mode 0 --shot-log out/l0.jsonl --autoplay", "shotlog autoplay", "out/l0.jsonl True" },
         { "--bench-render --frames 60", "bench frames", "True 60" },
         { "--help", "help", "True" },
     };
@@ -27,11 +28,12 @@ public class OptionParserTests
         var o = parsed.Options!;
         var values = fields.Split(' ').Select(f => f switch
         {
-            "defaults" => $"{o.DataDir}{o.Scene}{o.Mode}{o.Level}{o.Vehicle}{o.Frames}{o.Screenshot}" + (o.Headless || o.Autoplay || o.QuitOnComplete || o.BenchRender || o.StartsInGame ? "set" : ""),
+            "defaults" => $"{o.DataDir}{o.Scene}{o.Mode}{o.Level}{o.Vehicle}{o.Frames}{o.Screenshot}{o.ShotLog}" + (o.Headless || o.Autoplay || o.QuitOnComplete || o.BenchRender || o.StartsInGame ? "set" : ""),
             "headless" => o.Headless.ToString(),
             "frames" => o.Frames.ToString(),
             "scene" => o.Scene,
             "screenshot" => o.Screenshot,
+            "shotlog" => o.ShotLog,
             "mode" => o.Mode.ToString(),
             "level" => o.Level.ToString(),
             "vehicle" => o.Vehicle.ToString(),
@@ -59,6 +61,7 @@ public class OptionParserTests
     [InlineData("--level 99999999999", "not '99999999999'")]
     [InlineData("--scene --headless", "--scene needs a value")]
     [InlineData("--screenshot", "--screenshot needs a value")]
+    [InlineData("--shot-log --headless", "--shot-log needs a value")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames N")]
     [InlineData("--headless --screenshot a.png --frames 3", "--screenshot needs a window")]
     [InlineData("--scene Garage --mode 1", "--scene cannot be combined")]

@@ -103,4 +103,22 @@ public class AudioSourceTests
         world.Audio.ListenerVolume = set;
         Assert.Equal(expected, world.Audio.ListenerVolume);
     }
+
+    [Theory]
+    [InlineData(false, true, 0)]
+    [InlineData(true, true, 1)]
+    [InlineData(true, false, 0)]
+    public void Telling_a_source_without_a_clip_to_play_is_reported_only_when_it_could_play(bool clipless, bool active, int reports)
+    {
+        var (world, source, output) = NewSource();
+        if (clipless) source.Clip = null;
+        source.GameObject.SetActive(active);
+        var silent = new List<AudioSource>();
+        world.Audio.PlayedWithoutClip += silent.Add;
+
+        source.Play();
+
+        Assert.Equal(reports, silent.Count);
+        Assert.Equal(clipless || !active ? 0 : 1, output.Events.Count);
+    }
 }

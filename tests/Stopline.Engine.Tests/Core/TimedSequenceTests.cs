@@ -142,4 +142,24 @@ public class TimedSequenceTests
         world.Step(Frame);
         Assert.Contains("p:step1", journal);
     }
+
+    [Fact]
+    public void Running_sequences_are_listed_by_their_method_name_until_they_end()
+    {
+        var world = new World();
+        var probe = new GameObject(world, "p").AddComponent<Probe>();
+        probe.StartCoroutine(WaitAWhile(0.5f));
+        probe.StartCoroutine(WaitAWhile(0.1f));
+
+        Assert.Equal(["WaitAWhile", "WaitAWhile"], probe.RunningSequences.Select(c => c.Name));
+        world.Run(0.3f, Frame);
+        Assert.Single(probe.RunningSequences);
+        world.Run(0.3f, Frame);
+        Assert.Empty(probe.RunningSequences);
+    }
+
+    private static IEnumerator WaitAWhile(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+    }
 }

@@ -9,6 +9,9 @@ internal static class BusDoors
 {
     private const float Seconds = 0.9f;
 
+    /// <summary>How far a door slides back along the body once it stands out of the frame.</summary>
+    private const float Slide = 1.05f;
+
     public static Animator Fit(GameObject model)
     {
         ArgumentNullException.ThrowIfNull(model);
@@ -20,10 +23,14 @@ internal static class BusDoors
             var door = model.Transform.Find(name) ?? throw new InvalidOperationException($"bus model has no {name}");
             var shut = door.LocalPosition;
             var ajar = shut + new Vector3(0.14f, 0, 0);
-            var open = ajar + new Vector3(0, 0, -1.05f);
+            var open = ajar + new Vector3(0, 0, -Slide);
             opens.Add(Track.Position(door, shut, ajar, open));
             closes.Add(Track.Position(door, open, ajar, shut));
         }
+        var gauge = model.AddComponent<DoorGauge>();
+        gauge.Door = model.Transform.Find("DoorFront")!;
+        gauge.ShutZ = gauge.Door.LocalPosition.Z;
+        gauge.Travel = Slide;
         animator.When("door", AnimationClip.Once(Seconds, [.. opens]));
         animator.When("door1", AnimationClip.Once(Seconds, [.. closes]));
         return animator;
