@@ -5,7 +5,7 @@ namespace Stopline.Desktop.Audio;
 
 /// <summary>Plays the world's sources on the library's audio device. Each clip becomes one sound, made on first use;
 /// each playing source and one-shot gets an alias of it so the same clip can sound several times at once. Looping
-/// sources restart when their sound ends; volumes follow the sources and the listener every frame.</summary>
+/// sources restart when their sound ends; volumes follow the sources, their levels and the listener every frame.</summary>
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
@@ -32,7 +32,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         if (source.Clip is null) return;
         Stopped(source);
         var alias = Raylib.LoadSoundAlias(SoundOf(source.Clip));
-        Raylib.SetSoundVolume(alias, source.Volume);
+        Raylib.SetSoundVolume(alias, source.World.Audio.VolumeOf(source));
         Raylib.PlaySound(alias);
         _playing[source] = alias;
     }
@@ -50,7 +50,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(clip);
         var alias = Raylib.LoadSoundAlias(SoundOf(clip));
-        var v = volume * source.Volume;
+        var v = volume * source.World.Audio.VolumeOf(source);
         Raylib.SetSoundVolume(alias, v);
         Raylib.PlaySound(alias);
         _oneShots.Add((alias, v));
@@ -64,7 +64,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         _ended.Clear();
         foreach (var (source, alias) in _playing)
         {
-            Raylib.SetSoundVolume(alias, source.Volume);
+            Raylib.SetSoundVolume(alias, audio.VolumeOf(source));
             if (Raylib.IsSoundPlaying(alias)) continue;
             if (source.Loop && source.IsPlaying) Raylib.PlaySound(alias);
             else _ended.Add(source);

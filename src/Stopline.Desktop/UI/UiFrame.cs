@@ -11,11 +11,14 @@ internal sealed class UiFrame
 
     public float Scale { get; private set; } = 1;
 
+    public float TextScale { get; private set; } = 1;
+
     public void Capture(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         _elements.Clear();
         _elements.AddRange(world.UI.Elements());
         Scale = world.UI.Scale;
+        TextScale = world.UI.TextScale;
     }
 }

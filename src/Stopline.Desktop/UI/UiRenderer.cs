@@ -25,7 +25,7 @@ internal sealed class UiRenderer(Fonts fonts)
             var button = element.GetComponent<Button>();
             if (element.GetComponent<EngineImage>() is { Enabled: true } image) DrawImage(image, screen, button, scale);
             if (element.GetComponent<Text>() is { Enabled: true } text)
-                DrawText(text.Value, new TextStyle(text.FontSize, text.Bold, text.Alignment, text.FitWidth), screen, scale, Look(text.Color, button ?? ButtonAbove(element)));
+                DrawText(text.Value, new TextStyle(text.SizeFor(frame.TextScale, rect.Height), text.Bold, text.Alignment, text.FitWidth), screen, scale, Look(text.Color, button ?? ButtonAbove(element)));
             if (element.GetComponent<InputField>() is { Enabled: true } field) DrawField(field, screen, scale, time);
         }
     }

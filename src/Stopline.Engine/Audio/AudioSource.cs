@@ -10,6 +10,9 @@ public sealed class AudioSource : Behaviour
 
     public bool Loop { get; set; }
 
+    /// <summary>Music plays at the music level, everything else at the sound level.</summary>
+    public bool IsMusic { get; set; }
+
     public bool PlayOnAwake { get; set; }
 
     /// <summary>Seconds into the clip.</summary>

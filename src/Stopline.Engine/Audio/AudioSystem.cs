@@ -10,17 +10,40 @@ public interface IAudioOutput
     void OneShot(AudioSource source, AudioClip clip, float volume);
 }
 
-/// <summary>The playing sources, the global listener volume and the output they go to.</summary>
+/// <summary>The playing sources, the global listener volume, the music and sound levels and the output they go to.</summary>
 public sealed class AudioSystem
 {
     private readonly List<AudioSource> _sources = [];
     private float _listenerVolume = 1f;
+    private float _musicVolume = 1f;
+    private float _soundVolume = 1f;
 
     /// <summary>Master volume, 0 to 1.</summary>
     public float ListenerVolume
     {
         get => _listenerVolume;
         set => _listenerVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Level of the sources marked <see cref="AudioSource.IsMusic"/>, 0 to 1.</summary>
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set => _musicVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Level of every other source, 0 to 1.</summary>
+    public float SoundVolume
+    {
+        get => _soundVolume;
+        set => _soundVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>The volume <paramref name="source"/> plays at before the listener volume: its own times its level.</summary>
+    public float VolumeOf(AudioSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        return source.Volume * (source.IsMusic ? _musicVolume : _soundVolume);
     }
 
     public IAudioOutput? Output { get; set; }

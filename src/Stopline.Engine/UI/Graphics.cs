@@ -67,4 +67,18 @@ public sealed class Text : Graphic
 
     /// <summary>Shrinks the font to fit the rectangle's width.</summary>
     public bool FitWidth { get; set; } = true;
+
+    /// <summary>Line height over font size, as the renderer sets lines.</summary>
+    public const float LineHeight = 1.1f;
+
+    /// <summary>The font size drawn at text scale <paramref name="textScale"/> in a rectangle
+    /// <paramref name="rectHeight"/> high: the font size times the scale, grown no taller than the rectangle holds
+    /// (but never below the font size itself). Fitting the width comes after this.</summary>
+    public float SizeFor(float textScale, float rectHeight)
+    {
+        var grown = FontSize * Math.Max(1f, textScale);
+        var lines = 1 + Value.Count(c => c == '\n');
+        var roomy = rectHeight / (lines * LineHeight);
+        return Math.Max(FontSize, Math.Min(grown, roomy));
+    }
 }

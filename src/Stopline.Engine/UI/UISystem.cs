@@ -24,6 +24,10 @@ public sealed class UISystem
 
     public InputField? FocusedField { get; set; }
 
+    /// <summary>The player's text size: every text is drawn this many times its font size, as far as its rectangle
+    /// allows (see <see cref="Text.SizeFor"/>).</summary>
+    public float TextScale { get; set; } = 1f;
+
     public Vector2 ScreenToCanvas(Vector2 screen) => screen / Scale;
 
     /// <summary>Enabled canvases on active objects in drawing order: by sort order, then by creation. Kept up to

@@ -29,6 +29,7 @@ public sealed class SoundManager : Behaviour
         if (Instance is null || Instance.GameObject.IsDestroyed) Instance = this;
         GameObject.DontDestroyOnLoad();
         Source.Loop = true;
+        Source.IsMusic = true;
     }
 
     public void PlayMenuMusic() => SetTrack(menu, play: true);

@@ -54,6 +54,18 @@ public static class StoredKeys
     /// <summary>1 once the player has chosen the picture quality; the game then never lowers it by itself.</summary>
     public const string QualityChosen = "QualityChosen";
 
+    /// <summary>Music level in per cent, 0 to 100; absent reads as 100. The music switches leave it alone.</summary>
+    public const string MusicVolume = "MusicVolume";
+
+    /// <summary>Sound level in per cent, 0 to 100; absent reads as 100.</summary>
+    public const string SoundVolume = "SoundVolume";
+
+    /// <summary>Text size in per cent: 100, 125 or 150; absent (or anything else) reads as 100.</summary>
+    public const string TextSize = "TextSize";
+
+    /// <summary>The chosen driving camera: 0 chase, 1 cab, 2 far chase; absent reads as 0.</summary>
+    public const string CameraView = "CameraView";
+
     /// <summary>Prefix of the per-vehicle ownership keys; see <see cref="Vehicle"/>.</summary>
     public const string VehiclePrefix = "Vehicle";
 

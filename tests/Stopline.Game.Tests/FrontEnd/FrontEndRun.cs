@@ -10,10 +10,11 @@ internal sealed class FrontEndRun
 {
     public const float Frame = 1f / 60f;
 
-    public FrontEndRun(string scene, Action<SettingsStore>? keys = null, Action<World>? device = null, Action<World>? scenes = null)
+    public FrontEndRun(string scene, Action<SettingsStore>? keys = null, Action<World>? device = null, Action<World>? scenes = null,
+        SettingsStore? store = null)
     {
         RunState.Reset();
-        World = new World();
+        World = new World(store);
         World.Device.LinkOpener = uri =>
         {
             Links.Add(uri.AbsoluteUri);

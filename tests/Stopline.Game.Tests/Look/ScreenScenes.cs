@@ -14,9 +14,20 @@ internal static class ScreenScenes
         "Splash", SceneNames.MainMenu, SceneNames.Garage, SceneNames.LevelSelection, "Game0", "Game1", "Game2",
     };
 
-    public static World Build(string name) => name.StartsWith("Game", StringComparison.Ordinal)
-        ? GameSceneFixture.Start(mode: name[^1] - '0', level: 2).World
-        : new FrontEndRun(name).World;
+    /// <summary>The screen built with the stored keys <paramref name="keys"/> sets.</summary>
+    public static World Build(string name, Action<SettingsStore>? keys = null) => name.StartsWith("Game", StringComparison.Ordinal)
+        ? GameSceneFixture.Start(mode: name[^1] - '0', level: 2, store: keys).World
+        : new FrontEndRun(name, keys).World;
+
+    /// <summary>Every screen at each text size.</summary>
+    public static TheoryData<string, int> NamesAtTextSizes()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var name in Names)
+            foreach (var size in Preferences.TextSizes)
+                data.Add(name, size);
+        return data;
+    }
 
     /// <summary>Every component of type <typeparamref name="T"/> in the scene, shown or not.</summary>
     public static IEnumerable<T> All<T>(World world) where T : Component =>

@@ -47,6 +47,17 @@ public static class Shapes
         return go;
     }
 
+    /// <summary>A glowing signal lens whose shape tells its meaning without its colour: stop square, caution a
+    /// diamond, go round (and each stands in its own place on the head).</summary>
+    public static MeshRenderer SignalLens(GameObject parent, string name, SignalAspect aspect, Color color, Vector3 position, Vector3 size)
+    {
+        var lens = aspect == SignalAspect.Go
+            ? Sphere(parent, name, color, position, size)
+            : Box(parent, name, color, position, size with { X = size.X * 0.8f, Y = size.Y * 0.8f });
+        if (aspect == SignalAspect.Caution) lens.Transform.LocalRotation = MathX.Euler(0, 0, 45);
+        return lens.Glowing();
+    }
+
     private static MeshRenderer Make(GameObject parent, string name, MeshShape shape, Color color, Vector3 position,
         Vector3 size, float yawDegrees)
     {

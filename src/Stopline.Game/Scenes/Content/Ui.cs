@@ -78,7 +78,7 @@ public static class Ui
         var image = go.AddComponent<Image>();
         image.Color = PanelColor;
         image.Outline = PanelOutline;
-        var heading = Label(go, "Title", title, Top, new Vector2(0, 18), new Vector2(size.X - 48, 44), TitleSize);
+        var heading = Label(go, "Title", title, Top, new Vector2(0, 18), new Vector2(size.X - 48, 48), TitleSize);
         heading.Bold = true;
         return go;
     }
@@ -140,10 +140,12 @@ public static class Ui
         Action onClick, Color color, Color textColor)
     {
         ArgumentNullException.ThrowIfNull(onClick);
-        var go = Element(parent, name, anchor, position, new Vector2(size.X, Math.Max(size.Y, ButtonHeight)));
+        var height = Math.Max(size.Y, ButtonHeight);
+        var go = Element(parent, name, anchor, position, new Vector2(size.X, height));
         var image = go.AddComponent<Image>();
         image.Color = color;
-        var text = Label(go, "Label", label, Center, Vector2.Zero, new Vector2(size.X - 20, 36), 28f);
+        // The label's box leaves room for larger text sizes.
+        var text = Label(go, "Label", label, Center, Vector2.Zero, new Vector2(size.X - 20, height - 14), 28f);
         text.Color = textColor;
         text.Bold = true;
         var button = go.AddComponent<Button>();

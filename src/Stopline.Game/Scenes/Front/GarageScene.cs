@@ -20,6 +20,7 @@ public static class GarageScene
 
     private static void Build(World world)
     {
+        Preferences.Apply(world);
         var garage = new GameObject(world, "Garage").AddComponent<Garage>();
         garage.click = UiSounds.ClickSource(garage.GameObject);
         garage.VehiclePrice = Buses.All.Select(b => b.Price).ToList();

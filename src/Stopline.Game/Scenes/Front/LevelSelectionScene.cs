@@ -19,6 +19,7 @@ public static class LevelSelectionScene
 
     private static void Build(World world)
     {
+        Preferences.Apply(world);
         var selection = new GameObject(world, "LevelSelection").AddComponent<LevelSelection>();
         selection.click = UiSounds.ClickSource(selection.GameObject);
         var mode = new GameObject(world, "Mode").AddComponent<Mode>();

@@ -13,6 +13,7 @@ public static class MainMenuScene
 
     private static void Build(World world)
     {
+        Preferences.Apply(world);
         var menu = new GameObject(world, "MainMenu").AddComponent<mainmenu>();
         menu.click = UiSounds.ClickSource(menu.GameObject);
         RoadSet.Build(world, 0, new Vector3(-11, 3.2f, 13));

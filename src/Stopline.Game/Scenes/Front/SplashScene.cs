@@ -13,6 +13,7 @@ public static class SplashScene
 
     private static void Build(World world)
     {
+        Preferences.Apply(world);
         var music = new GameObject(world, "SoundManager");
         music.AddComponent<AudioSource>();
         MusicTracks.Assign(music.AddComponent<SoundManager>());

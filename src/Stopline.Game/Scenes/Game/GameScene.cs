@@ -12,6 +12,7 @@ public static class GameScene
 
     private static IEnumerable<float> Build(World world)
     {
+        Preferences.Apply(world);
         var context = new GameSceneContext(world);
         var m = context.Manager;
         Daylight.Build(context);

@@ -42,12 +42,13 @@ internal static class CityFixtures
         var light = Shapes.Group(group, "TrafficLight", corner, 180);
         Shapes.Cylinder(light, "Pole", Palette.Metal, new Vector3(0, 2.4f, 0), new Vector3(0.2f, 4.8f, 0.2f));
         Shapes.Box(light, "Head", Housing, new Vector3(0, 4.4f, 0), new Vector3(0.55f, 1.6f, 0.45f));
-        var colors = new[] { Red, Amber, Green };
-        for (var k = 0; k < 3; k++)
+        var aspects = new (string Name, SignalAspect Aspect, Color Color)[]
+            { ("Red", SignalAspect.Stop, Red), ("Amber", SignalAspect.Caution, Amber), ("Green", SignalAspect.Go, Green) };
+        for (var k = 0; k < aspects.Length; k++)
         {
-            var lamp = Shapes.Sphere(light, colors[k] == Green ? "Green" : colors[k] == Red ? "Red" : "Amber", colors[k],
-                new Vector3(0, 4.9f - k * 0.5f, -0.24f), new Vector3(0.36f, 0.36f, 0.12f)).Glowing().GameObject;
-            lamp.SetActive(colors[k] == Green);
+            var (name, aspect, color) = aspects[k];
+            var lamp = Shapes.SignalLens(light, name, aspect, color, new Vector3(0, 4.9f - k * 0.5f, -0.24f), new Vector3(0.36f, 0.36f, 0.12f)).GameObject;
+            lamp.SetActive(aspect == SignalAspect.Go);
             lamps.Add(lamp);
         }
     }
@@ -103,8 +104,8 @@ internal static class CityFixtures
         var signal = Shapes.Group(group, name, at);
         Shapes.Box(signal, "Stand", Color.Hex("#F5B921"), new Vector3(0, 1, 0), new Vector3(0.3f, 2f, 0.3f));
         Shapes.Box(signal, "Head", Housing, new Vector3(0, 2.3f, 0), new Vector3(0.5f, 0.9f, 0.4f));
-        var red = Shapes.Sphere(signal, "Red", Red, new Vector3(0, 2.5f, -0.2f), new Vector3(0.3f, 0.3f, 0.1f)).Glowing();
-        var green = Shapes.Sphere(signal, "Green", Green, new Vector3(0, 2.1f, -0.2f), new Vector3(0.3f, 0.3f, 0.1f)).Glowing();
+        var red = Shapes.SignalLens(signal, "Red", SignalAspect.Stop, Red, new Vector3(0, 2.5f, -0.2f), new Vector3(0.3f, 0.3f, 0.1f));
+        var green = Shapes.SignalLens(signal, "Green", SignalAspect.Go, Green, new Vector3(0, 2.1f, -0.2f), new Vector3(0.3f, 0.3f, 0.1f));
         var animator = signal.AddComponent<Animator>();
         animator.Default(AnimationClip.Loop(1.2f, Track.Scale(red.Transform, Vector3.One * 0.3f, Vector3.One * 0.34f, Vector3.One * 0.3f)));
         green.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0.1f);

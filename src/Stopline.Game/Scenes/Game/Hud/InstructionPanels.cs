@@ -26,8 +26,7 @@ internal static class InstructionPanels
         var card = Ui.Panel(canvas, name, title, Ui.Top, new Vector2(0, 104), new Vector2(760, 210));
         card.SetActive(false);
         card.AddComponent<InstructionCardTimer>().Vehicle = context.ChosenController;
-        var text = Ui.Label(card, "Instruction", instruction, Ui.Top, new Vector2(0, 64), new Vector2(700, 64), 24);
-        text.FitWidth = false;
+        Ui.Label(card, "Instruction", instruction, Ui.Top, new Vector2(0, 64), new Vector2(700, 64), 24);
         Ui.Primary(card, name + "OkButton", "GOT IT", Ui.Bottom, new Vector2(0, -12), new Vector2(220, 64), () => card.SetActive(false));
         return card;
     }

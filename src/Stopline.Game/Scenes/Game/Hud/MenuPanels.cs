@@ -23,44 +23,20 @@ internal static class MenuPanels
 
     private static GameObject Settings(GameObject canvas, Gamemanager m)
     {
-        var page = HudStyle.Page(canvas, "SettingsPanel", "Settings", new Vector2(820, 560), out var panel);
+        var page = HudStyle.Page(canvas, "SettingsPanel", "Settings", SettingsLayout.Size, out var panel);
         var world = canvas.World;
-        Func<bool> audible = () => world.Audio.ListenerVolume > 0;
-        Chosen(panel, audible, Row(panel, "Music", 84, ("MusicOnButton", "ON", m.MusicOnn), ("MusicOffButton", "OFF", m.MusicOff)));
-        Chosen(panel, audible, Row(panel, "Sound", 162, ("SoundOnButton", "ON", m.SoundOnn), ("SoundOffButton", "OFF", m.SoundOff)));
-        Chosen(panel, () => ControlSchemeSetting.Of(world).Scheme == ControlScheme.SteeringWheel,
-            Row(panel, "Controls", 240, ("SteeringButton", "WHEEL", m.Steering), ("TouchButton", "BUTTONS", m.Touch)));
-        Row(panel, "Radio", 318, ("Track1Button", "1", m.BgMusic0), ("Track2Button", "2", m.BgMusic1), ("Track3Button", "3", m.BgMusic2),
-            ("RadioOffButton", "OFF", m.BgMusicOff));
-        QualityLook(panel, Row(panel, "Picture", 396, ("QualityLowButton", "LOW", () => PictureQuality.Choose(world, PictureQuality.Low)),
+        SettingsLayout.AudioRow(panel, 0, "Music", "Music", StoredKeys.MusicVolume, ("MusicOnButton", "ON", m.MusicOnn), ("MusicOffButton", "OFF", m.MusicOff));
+        SettingsLayout.AudioRow(panel, 1, "Sound", "Sound", StoredKeys.SoundVolume, ("SoundOnButton", "ON", m.SoundOnn), ("SoundOffButton", "OFF", m.SoundOff));
+        SettingsLayout.Lit(panel, SettingsLayout.Choices(panel, 0, 2, "Controls", 180, ("SteeringButton", "WHEEL", m.Steering), ("TouchButton", "BUTTONS", m.Touch)),
+            () => ControlSchemeSetting.Of(world).Scheme == ControlScheme.SteeringWheel ? 0 : 1);
+        SettingsLayout.Choices(panel, 0, 3, "Radio", 96, ("Track1Button", "1", m.BgMusic0), ("Track2Button", "2", m.BgMusic1),
+            ("Track3Button", "3", m.BgMusic2), ("RadioOffButton", "OFF", m.BgMusicOff));
+        SettingsLayout.TextSizeRow(panel, 0);
+        SettingsLayout.Lit(panel, SettingsLayout.Choices(panel, 1, 2, "Picture", SettingsLayout.ChoiceWidth,
+            ("QualityLowButton", "LOW", () => PictureQuality.Choose(world, PictureQuality.Low)),
             ("QualityMediumButton", "MEDIUM", () => PictureQuality.Choose(world, PictureQuality.Medium)),
-            ("QualityHighButton", "HIGH", () => PictureQuality.Choose(world, PictureQuality.High))));
+            ("QualityHighButton", "HIGH", () => PictureQuality.Choose(world, PictureQuality.High))), () => world.Device.QualityLevel);
         Ui.Primary(panel, "SettingsCloseButton", "DONE", Ui.Bottom, new Vector2(0, -24), new Vector2(260, 68), m.Setting0);
         return page;
-    }
-
-    /// <summary>Lights the current one of a row's two choices.</summary>
-    private static void Chosen(GameObject panel, Func<bool> firstChosen, Button[] row) => ChoiceLook.TwoWay(panel, row[0], row[1], firstChosen);
-
-    /// <summary>Lights the picture quality in use.</summary>
-    private static void QualityLook(GameObject panel, Button[] row)
-    {
-        var look = panel.AddComponent<ChoiceLook>();
-        look.Buttons = row;
-        look.Chosen = () => panel.World.Device.QualityLevel;
-    }
-
-    /// <summary>A caption on the left and its choices to the right of it; returns the choices' buttons.</summary>
-    private static Button[] Row(GameObject panel, string caption, float y, params (string Name, string Label, Action OnClick)[] choices)
-    {
-        Ui.Label(panel, caption + "Caption", caption, Ui.TopLeft, new Vector2(40, y), new Vector2(200, 68), 28, TextAlign.Left);
-        var width = choices.Length switch { <= 2 => 200f, 3 => 160f, _ => 120f };
-        var buttons = new Button[choices.Length];
-        for (var i = 0; i < choices.Length; i++)
-        {
-            var (name, label, onClick) = choices[i];
-            buttons[i] = Ui.Secondary(panel, name, label, Ui.TopLeft, new Vector2(250 + i * (width + 16), y), new Vector2(width, 68), onClick);
-        }
-        return buttons;
     }
 }

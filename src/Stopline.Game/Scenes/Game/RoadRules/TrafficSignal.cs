@@ -24,9 +24,9 @@ public static class TrafficSignal
         var head = RoadPaint.Post(signal, "Pole", Vector3.Zero, 3.2f);
         RoadPaint.Part(head, "Housing", MeshShape.Box, Housing, new Vector3(0, 0.6f, 0), new Vector3(0.45f, 1.3f, 0.35f));
         RoadPaint.Part(head, "Visor", MeshShape.Box, Housing, new Vector3(0, 1.3f, -0.1f), new Vector3(0.55f, 0.06f, 0.5f));
-        var red = Lamp(head, "Red", 1.0f, Red, lit: true);
-        var amber = Lamp(head, "Amber", 0.6f, Amber, lit: false);
-        var green = Lamp(head, "Green", 0.2f, Green, lit: false);
+        var red = Lamp(head, "Red", 1.0f, SignalAspect.Stop, Red, lit: true);
+        var amber = Lamp(head, "Amber", 0.6f, SignalAspect.Caution, Amber, lit: false);
+        var green = Lamp(head, "Green", 0.2f, SignalAspect.Go, Green, lit: false);
 
         var on = Vector3.One;
         var off = Vector3.Zero;
@@ -40,15 +40,16 @@ public static class TrafficSignal
         return animator;
     }
 
-    /// <summary>A dark lamp socket with its glowing lens in front; the lens's holder is scaled to nothing while unlit.</summary>
-    private static Transform Lamp(GameObject head, string name, float height, Color color, bool lit)
+    /// <summary>A dark lamp socket with its glowing lens in front, shaped by its aspect; the lens's holder is scaled to
+    /// nothing while unlit.</summary>
+    private static Transform Lamp(GameObject head, string name, float height, SignalAspect aspect, Color color, bool lit)
     {
         RoadPaint.Part(head, name + "Socket", MeshShape.Cylinder, Unlit, new Vector3(0, height, -0.18f), new Vector3(0.3f, 0.04f, 0.3f),
             MathX.Euler(90, 0, 0));
         var pivot = head.CreateChild(name);
         pivot.Transform.LocalPosition = new Vector3(0, height, -0.2f);
         pivot.Transform.LocalScale = lit ? Vector3.One : Vector3.Zero;
-        RoadPaint.Part(pivot, "Lens", MeshShape.Sphere, color, Vector3.Zero, new Vector3(0.28f, 0.28f, 0.12f)).Emissive = true;
+        Shapes.SignalLens(pivot, "Lens", aspect, color, Vector3.Zero, new Vector3(0.28f, 0.28f, 0.12f));
         return pivot.Transform;
     }
 }
