@@ -6,8 +6,9 @@ namespace Stopline.Robustness.Tests.Soak;
 
 public sealed class SoakRunTests : IDisposable
 {
-    /// <summary>Enough for each seed to reach the game scene and play in it; the command line runs 20,000.</summary>
-    private const int Events = 1500;
+    /// <summary>Enough for each seed to reach the game scene and play in it (the settings page's many buttons keep a
+    /// random hand in the main menu a while); the command line runs 20,000.</summary>
+    private const int Events = 2000;
 
     private readonly DataFolderFixture _folder = new();
 
