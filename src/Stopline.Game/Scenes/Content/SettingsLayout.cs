@@ -7,15 +7,15 @@ namespace Stopline.Game.Scenes;
 /// both pages share (music and sound with their levels, text size).</summary>
 public static class SettingsLayout
 {
-    public static readonly Vector2 Size = new(1180, 520);
+    public static readonly Vector2 Size = new(1230, 520);
 
     /// <summary>Width of the three-way choices of the right column.</summary>
-    public const float ChoiceWidth = 118;
+    public const float ChoiceWidth = 136;
 
     private const float RowHeight = 84;
     private const float Gap = 10;
-    private static readonly float[] ColumnX = [40, 630];
-    private static readonly float[] CaptionWidth = [130, 140];
+    private static readonly float[] ColumnX = [40, 624];
+    private static readonly float[] CaptionWidth = [130, 130];
 
     /// <summary>Left edge and top of the controls of a row (right of its caption).</summary>
     public static Vector2 Cell(int column, int row) => new(ColumnX[column] + CaptionWidth[column] + 10, 84 + row * RowHeight);
