@@ -5,7 +5,8 @@ namespace Stopline.Desktop.Audio;
 
 /// <summary>Plays the world's sources on the library's audio device. Each clip becomes one sound, made on first use;
 /// each playing source and one-shot gets an alias of it so the same clip can sound several times at once. Looping
-/// sources restart when their sound ends; volumes follow the sources, their levels and the listener every frame.</summary>
+/// sources restart when their sound ends; volumes follow the sources, their levels and the listener every frame, and
+/// pitches follow the sources.</summary>
 internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
@@ -33,6 +34,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         Stopped(source);
         var alias = Raylib.LoadSoundAlias(SoundOf(source.Clip));
         Raylib.SetSoundVolume(alias, source.World.Audio.VolumeOf(source));
+        Raylib.SetSoundPitch(alias, source.Pitch);
         Raylib.PlaySound(alias);
         _playing[source] = alias;
     }
@@ -56,7 +58,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         _oneShots.Add((alias, v));
     }
 
-    /// <summary>Once a frame: listener volume, source volumes, loops, and finished sounds freed.</summary>
+    /// <summary>Once a frame: listener volume, source volumes and pitches, loops, and finished sounds freed.</summary>
     public void Update(AudioSystem audio)
     {
         ArgumentNullException.ThrowIfNull(audio);
@@ -65,6 +67,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         foreach (var (source, alias) in _playing)
         {
             Raylib.SetSoundVolume(alias, audio.VolumeOf(source));
+            Raylib.SetSoundPitch(alias, source.Pitch);
             if (Raylib.IsSoundPlaying(alias)) continue;
             if (source.Loop && source.IsPlaying) Raylib.PlaySound(alias);
             else _ended.Add(source);

@@ -37,12 +37,15 @@ internal static class IconPainter
 
     public static IReadOnlyCollection<string> Names => Icons.Keys;
 
-    public static void Draw(string name, Rectangle box, Color colour)
+    /// <summary>Draws icon <paramref name="name"/> into <paramref name="box"/>, turned clockwise by
+    /// <paramref name="degrees"/> about its centre.</summary>
+    public static void Draw(string name, Rectangle box, Color colour, float degrees = 0)
     {
         if (!Icons.TryGetValue(name, out var paint)) return;
         var size = MathF.Min(box.Width, box.Height);
         var origin = new Vector2(box.X + (box.Width - size) / 2, box.Y + (box.Height - size) / 2);
-        paint(new Pen(origin, size, colour));
+        var turn = degrees * MathF.PI / 180;
+        paint(new Pen(origin, size, colour, degrees, new Vector2(MathF.Cos(turn), MathF.Sin(turn))));
     }
 
     private static void Arrow(Pen p, int dx, int dy)
@@ -162,16 +165,31 @@ internal static class IconPainter
         p.Rect(0.15f, 0.46f, 0.7f, 0.46f);
     }
 
-    /// <summary>Draws in unit coordinates inside a square on screen.</summary>
-    private readonly record struct Pen(Vector2 Origin, float Size, Color Colour)
+    /// <summary>Draws in unit coordinates inside a square on screen, turned clockwise by <paramref name="Degrees"/>
+    /// about the square's centre (<paramref name="Turn"/> holds its cosine and sine).</summary>
+    private readonly record struct Pen(Vector2 Origin, float Size, Color Colour, float Degrees, Vector2 Turn)
     {
-        public Vector2 At(Vector2 unit) => Origin + unit * Size;
+        public Vector2 At(Vector2 unit)
+        {
+            var u = unit - new Vector2(0.5f);
+            var turned = new Vector2(u.X * Turn.X - u.Y * Turn.Y, u.X * Turn.Y + u.Y * Turn.X);
+            return Origin + (turned + new Vector2(0.5f)) * Size;
+        }
 
         /// <summary>The colour darkened to <paramref name="shade"/> of its brightness.</summary>
         private Color Tint(float shade) => shade >= 1 ? Colour : new Color((byte)(Colour.R * shade), (byte)(Colour.G * shade), (byte)(Colour.B * shade), Colour.A);
 
-        public void Rect(float x, float y, float w, float h, float shade = 1) =>
-            Raylib.DrawRectangleRec(new Rectangle(At(new(x, y)), new Vector2(w, h) * Size), Tint(shade));
+        public void Rect(float x, float y, float w, float h, float shade = 1)
+        {
+            if (Degrees == 0)
+            {
+                Raylib.DrawRectangleRec(new Rectangle(At(new(x, y)), new Vector2(w, h) * Size), Tint(shade));
+                return;
+            }
+            Vector2 a = At(new(x, y)), b = At(new(x + w, y)), c = At(new(x + w, y + h)), d = At(new(x, y + h));
+            Raylib.DrawTriangle(a, d, c, Tint(shade));
+            Raylib.DrawTriangle(a, c, b, Tint(shade));
+        }
 
         public void Circle(Vector2 c, float r) => Raylib.DrawCircleV(At(c), r * Size, Colour);
 
@@ -180,7 +198,7 @@ internal static class IconPainter
 
         /// <summary>A ring between two angles in degrees, 0 pointing right, growing clockwise on screen.</summary>
         public void Arc(Vector2 c, float inner, float outer, float from, float to) =>
-            Raylib.DrawRing(At(c), inner * Size, outer * Size, from, to, 24, Colour);
+            Raylib.DrawRing(At(c), inner * Size, outer * Size, from + Degrees, to + Degrees, 24, Colour);
 
         public void Line(Vector2 a, Vector2 b, float width) => Raylib.DrawLineEx(At(a), At(b), width * Size, Colour);
 

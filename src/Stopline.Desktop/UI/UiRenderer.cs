@@ -36,7 +36,7 @@ internal sealed class UiRenderer(Fonts fonts)
         if (button is { IsHeld: true }) r = Shrink(r, 0.04f);
         if (colour.A > 0 && image.FillAmount > 0) DrawFilled(image, r, Colours.ToRaylib(colour), scale);
         if (image.Outline is { } outline) DrawOutline(image.Shape, r, Colours.ToRaylib(Look(outline, button)), scale);
-        if (image.Icon is { } icon) IconPainter.Draw(icon, Shrink(r, 0.2f), Colours.ToRaylib(Look(image.IconColor, button)));
+        if (image.Icon is { } icon) IconPainter.Draw(icon, Shrink(r, 0.2f), Colours.ToRaylib(Look(image.IconColor, button)), image.IconAngle);
     }
 
     /// <summary>The button a label sits on: the nearest one among its parents, below the canvas.</summary>

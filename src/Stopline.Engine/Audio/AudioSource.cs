@@ -8,6 +8,9 @@ public sealed class AudioSource : Behaviour
 
     public float Volume { get; set; } = 1f;
 
+    /// <summary>Playback rate: 2 plays the clip an octave higher and twice as fast. Followed while playing.</summary>
+    public float Pitch { get; set; } = 1f;
+
     public bool Loop { get; set; }
 
     /// <summary>Music plays at the music level, everything else at the sound level.</summary>

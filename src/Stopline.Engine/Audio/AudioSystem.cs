@@ -71,7 +71,7 @@ public sealed class AudioSystem
         foreach (var s in _sources)
         {
             if (!s.IsPlaying || s.Clip is null) continue;
-            s.PlaybackTime += realSeconds;
+            s.PlaybackTime += realSeconds * s.Pitch;
             if (s.PlaybackTime < s.Clip.Length) continue;
             if (s.Loop) s.PlaybackTime %= Math.Max(s.Clip.Length, 1e-3f);
             else s.IsPlaying = false;

@@ -41,6 +41,9 @@ public sealed class Image : Graphic
 
     public Color IconColor { get; set; } = Color.White;
 
+    /// <summary>Degrees the icon is turned clockwise on screen about its centre.</summary>
+    public float IconAngle { get; set; }
+
     public Color? Outline { get; set; }
 }
 

@@ -134,6 +134,7 @@ public partial class Gamemanager
     public void Engine_Start()
     {
         World.Time.TimeScale = 1;
+        World.FindObjectOfType<EngineSound>()?.StartEngine();
         ChaseAnimator.SetBool("jerk", true);
         World.Device.Vibrate();
         Invoke(nameof(DelayEngineKey), 0.3f);

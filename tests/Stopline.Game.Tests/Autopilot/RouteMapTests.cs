@@ -41,6 +41,48 @@ public class RouteMapTests
         Assert.True(Vector2.Distance(start, map.VehicleDot.AnchoredPosition) > 5, "the vehicle's dot moved");
     }
 
+    /// <summary>While the autopilot drives, the vehicle's arrow points its heading, and each turn the map shows ahead
+    /// is one the vehicle then makes, the same way round, with the arrow pointing the way out of it.</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 6)]
+    [InlineData(2, 0)]
+    public void The_map_points_the_vehicle_and_the_next_turn(int mode, int level)
+    {
+        var run = AutopilotRun.Start(mode, level, mode);
+        var map = run.World.FindObjectsOfType<RouteMap>().Single();
+        var arrow = map.VehicleDot.GetComponent<Image>()!;
+        var turnArrow = map.TurnDot.GetComponent<Image>()!;
+        var track = map.Progress!.Track;
+        var checkedTurns = new List<string>();
+        (float Along, float Degrees, float YawBefore)? coming = null;
+        for (var i = 0; i < 120 / AutopilotRun.Frame && run.Watch.Result == RunResult.Open; i++)
+        {
+            run.World.Step(AutopilotRun.Frame);
+            var yaw = MathX.YawDegrees(run.Vehicle.Transform.Rotation);
+            Assert.Equal(yaw, arrow.IconAngle, 3);
+            var along = map.Progress.Along;
+            if (coming is { } turn && along > turn.Along + 20)
+            {
+                var made = Signed(yaw - turn.YawBefore);
+                Assert.True(MathF.Sign(made) == MathF.Sign(turn.Degrees) && MathF.Abs(made - turn.Degrees) < 35,
+                    $"the map showed a {turn.Degrees:0}° turn at {turn.Along:0} m, the vehicle turned {made:0}°");
+                checkedTurns.Add($"{turn.Degrees:0}");
+                coming = null;
+            }
+            if (coming is null && map.NextTurn is { } next && next.Along - along is > 20 and < 30)
+            {
+                Assert.True(map.TurnDot.GameObject.ActiveSelf);
+                var way = track.DirectionAt(next.Along + 10);
+                Assert.Equal(MathF.Atan2(way.X, way.Y) * MathX.Rad2Deg, turnArrow.IconAngle, 2);
+                coming = (next.Along, next.Degrees, yaw);
+            }
+        }
+        Assert.True(checkedTurns.Count > 0, $"{run.Watch.Result} at {run.World.Time.Time:0} s, {map.Progress.Along:0} of {track.Length:0} m");
+    }
+
+    private static float Signed(float degrees) => ((degrees % 360) + 540) % 360 - 180;
+
     private static IEnumerable<GameObject> Markers(Gamemanager game) =>
         game.parking.Concat(game.parking1).Concat(game.finish_PArking).Concat(game.finish_PArking1);
 }

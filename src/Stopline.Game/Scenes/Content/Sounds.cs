@@ -57,8 +57,30 @@ public static class Sounds
         Make("harbour-ambience", new SoundSynth(5f, Rate).Noise(0, 5f, 0.6f, 0.985f, 1.5f, 1.5f).Tone(1.2f, 0.35f, 1800, 1300, 0.08f, 1, 9)
             .Tone(1.7f, 0.3f, 1700, 1250, 0.07f, 1, 9), 0.5f));
 
+    // A whole number of cycles with no fade at the ends, so the loop runs on without a seam at any pitch.
     private static readonly Lazy<AudioClip> EngineClip = new(() =>
-        Make("engine", new SoundSynth(2f, Rate).Tone(0, 2f, 55, 55, 0.6f, 7, 0, 0.05f, 0.05f).Noise(0, 2f, 0.2f, 0.9f, 0.05f, 0.05f), 0.45f));
+        Make("engine", new SoundSynth(2f, Rate).Tone(0, 2f, EngineIdleHz, EngineIdleHz, 0.6f, 7, 0, 0.001f, 0.001f)
+            .Tone(0, 2f, EngineIdleHz * 2, EngineIdleHz * 2, 0.25f, 3, 0, 0.001f, 0.001f).Noise(0, 2f, 0.15f, 0.9f, 0.001f, 0.001f), 0.45f));
+
+    // The starter cranks in short pulses, then the engine catches and settles to idle.
+    private static readonly Lazy<AudioClip> EngineStartClip = new(() =>
+    {
+        var synth = new SoundSynth(1.5f, Rate);
+        for (var k = 0; k < 6; k++) synth.Tone(k * 0.14f, 0.1f, 150, 175, 0.35f, 5).Noise(k * 0.14f, 0.1f, 0.25f, 0.6f);
+        return Make("engine-start", synth.Tone(0.85f, 0.65f, 30, EngineIdleHz, 0.7f, 7, 0, 0.02f, 0.2f).Noise(0.85f, 0.4f, 0.3f, 0.9f));
+    });
+
+    // The indicator relay: a sharp tick as the lamps light, a duller tock as they go out.
+    private static readonly Lazy<AudioClip> TickClip = new(() =>
+        Make("indicator-tick", new SoundSynth(0.3f, Rate).Noise(0, 0.006f, 0.8f, 0.2f, 0.0005f, 0.004f).Tone(0, 0.03f, 2400, 2000, 0.6f, 3, 0, 0.0005f, 0.025f)
+            .Tone(0, 0.14f, 620, 600, 0.35f, 3, 0, 0.0005f, 0.13f)));
+
+    private static readonly Lazy<AudioClip> TockClip = new(() =>
+        Make("indicator-tock", new SoundSynth(0.3f, Rate).Noise(0, 0.006f, 0.6f, 0.4f, 0.0005f, 0.004f).Tone(0, 0.035f, 1300, 1100, 0.6f, 3, 0, 0.0005f, 0.03f)
+            .Tone(0, 0.16f, 410, 400, 0.35f, 3, 0, 0.0005f, 0.15f)));
+
+    private static readonly Lazy<AudioClip> ReverseBeeperClip = new(() =>
+        Make("reverse-beeper", new SoundSynth(1f, Rate).Tone(0, 0.45f, ReverseBeeperHz, ReverseBeeperHz, 0.6f, 3, 0, 0.005f, 0.02f)));
 
     /// <summary>The three horns: a two-tone city horn, a deep coach horn and a short double toot.</summary>
     public static IReadOnlyList<AudioClip> Horns => HornClips.Value;
@@ -86,8 +108,23 @@ public static class Sounds
     /// <summary>A long low ship's horn.</summary>
     public static AudioClip Ship => ShipClip.Value;
 
-    /// <summary>The diesel hum of the player's bus, a loop.</summary>
+    /// <summary>The base tone of <see cref="Engine"/>: the engine at idle played at pitch 1.</summary>
+    public const float EngineIdleHz = 55;
+
+    public const float ReverseBeeperHz = 1100;
+
+    /// <summary>The diesel hum of a bus at idle, a loop; played faster as the engine revs.</summary>
     public static AudioClip Engine => EngineClip.Value;
+
+    /// <summary>The starter cranking and the engine catching.</summary>
+    public static AudioClip EngineStart => EngineStartClip.Value;
+
+    public static AudioClip IndicatorTick => TickClip.Value;
+
+    public static AudioClip IndicatorTock => TockClip.Value;
+
+    /// <summary>Half a second of beep and half of silence, a loop.</summary>
+    public static AudioClip ReverseBeeper => ReverseBeeperClip.Value;
 
     /// <summary>A loop of distant traffic for the city streets.</summary>
     public static AudioClip CityAmbience => CityClip.Value;

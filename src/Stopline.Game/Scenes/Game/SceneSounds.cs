@@ -2,8 +2,8 @@ using Stopline.Engine;
 
 namespace Stopline.Game.Scenes;
 
-/// <summary>The controller's sound sources, each on its own object under "Sounds", with the synthesized effects, and
-/// the engine hum that rides along with the chosen vehicle.</summary>
+/// <summary>The controller's sound sources, each on its own object under "Sounds", with the synthesized effects; the
+/// engine that rides along with the chosen vehicle; the indicator relay and the reverse beeper.</summary>
 internal static class SceneSounds
 {
     public static void Build(GameSceneContext context)
@@ -24,8 +24,16 @@ internal static class SceneSounds
         m.starsound = m.good_Job;
         m.shipsound = Looping(holder, "ShipSound", Sounds.Ship);
         m.shipsound.SetActive(false);
-        var engine = Looping(holder, "EngineSound", Sounds.Engine);
-        engine.AddComponent<Child>().game0 = m;
+        var engine = Source(holder, "EngineSound", Sounds.Engine, loop: true);
+        engine.GameObject.AddComponent<Child>().game0 = m;
+        var running = engine.GameObject.AddComponent<EngineSound>();
+        running.Game = m;
+        var cab = holder.AddComponent<CabSounds>();
+        cab.Game = m;
+        cab.Engine = running;
+        cab.Relay = Source(holder, "IndicatorRelay", Sounds.IndicatorTick);
+        cab.Beeper = Source(holder, "ReverseBeeper", Sounds.ReverseBeeper, loop: true);
+        cab.Beeper.Volume = 0.5f;
         m.Bgmusic.Add(Looping(holder, "CityAmbience", Sounds.CityAmbience));
         m.Bgmusic.Add(Looping(holder, "HarbourAmbience", Sounds.HarbourAmbience));
     }

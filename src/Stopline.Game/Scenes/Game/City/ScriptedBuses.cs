@@ -13,6 +13,7 @@ namespace Stopline.Game.Scenes;
 internal static class ScriptedBuses
 {
     private const float DriveSeconds = 14f;
+    private const float OtherEngineVolume = 0.1f;
 
     /// <summary>How far right of a street's centre a standing bus keeps, clear of the driving lane.</summary>
     private const float KerbLane = 4.8f;
@@ -49,9 +50,11 @@ internal static class ScriptedBuses
         for (var i = 0; i < extras.Length; i++)
         {
             var bus = Bus(holder, $"StandingBus{i}", (i + 1) % 3, extras[i].At, extras[i].Yaw);
-            // The harbour zone starts a standing bus's engine when it sets the bus off.
+            // The harbour zone starts a standing bus's engine when it sets the bus off. It is another bus's engine
+            // heard from outside, well under the player's own: at full volume it drowned the player's bus.
             var engine = bus.AddComponent<AudioSource>();
             engine.Clip = Sounds.Engine;
+            engine.Volume = OtherEngineVolume;
             engine.Loop = true;
             engine.PlayOnAwake = true;
             engine.Enabled = false;

@@ -5,8 +5,8 @@ namespace Stopline.Game.Scenes;
 
 /// <summary>
 /// The small route map of the HUD: the level's route as dots (laid out once by <see cref="RouteMapBuilder"/>), and,
-/// moved every frame, the vehicle's dot and the marker of the next stop, the nearest guide marker that is shown (or
-/// the finish when none is).
+/// moved every frame, the vehicle's arrow pointing its heading, the marker of the next stop (the nearest guide marker
+/// that is shown, or the finish when none is) and the arrow of the next turn on the route, pointing the way out of it.
 /// </summary>
 public sealed class RouteMap : Behaviour
 {
@@ -26,6 +26,15 @@ public sealed class RouteMap : Behaviour
     public RectTransform VehicleDot { get; set; } = null!;
 
     public RectTransform StopDot { get; set; } = null!;
+
+    /// <summary>The arrow of the next turn; hidden while the route runs on straight.</summary>
+    public RectTransform TurnDot { get; set; } = null!;
+
+    /// <summary>The vehicle's way along the route, which the next turn is looked for from.</summary>
+    public RouteProgress? Progress { get; set; }
+
+    /// <summary>The next turn shown: its distance along the route and its angle (positive to the right), or null.</summary>
+    public (float Along, float Degrees)? NextTurn { get; private set; }
 
     /// <summary>Where the route ends, shown as the next stop once no guide marker is.</summary>
     public Vector3 Finish { get; set; }
@@ -53,8 +62,31 @@ public sealed class RouteMap : Behaviour
         if (Vehicle is null) return;
         var at = Vehicle.Position;
         VehicleDot.AnchoredPosition = MapPoint(at);
+        Point(VehicleDot, MathX.YawDegrees(Vehicle.Rotation));
         _shownStop = NearestShownMarker(at);
         StopDot.AnchoredPosition = MapPoint(_shownStop?.Transform.Position ?? Finish);
+        ShowNextTurn(at);
+    }
+
+    /// <summary>Map angle (clockwise from north, up) of a heading of <paramref name="yaw"/> degrees: north up and
+    /// east right, so the two agree.</summary>
+    private static void Point(RectTransform dot, float yaw)
+    {
+        if (dot.GetComponent<Image>() is { } image) image.IconAngle = yaw;
+    }
+
+    private void ShowNextTurn(Vector3 at)
+    {
+        if (Progress is null) return;
+        Progress.Update(at);
+        NextTurn = Progress.NextTurn();
+        TurnDot.GameObject.SetActive(NextTurn is not null);
+        if (NextTurn is not { } turn) return;
+        var track = Progress.Track;
+        var corner = track.PointAt(turn.Along);
+        TurnDot.AnchoredPosition = MapPoint(new Vector3(corner.X, 0, corner.Y));
+        var way = track.DirectionAt(turn.Along + 10);
+        Point(TurnDot, MathF.Atan2(way.X, way.Y) * MathX.Rad2Deg);
     }
 
     private GameObject? NearestShownMarker(Vector3 from)

@@ -5,7 +5,8 @@ namespace Stopline.Game.Scenes;
 
 /// <summary>
 /// Builds the HUD's route map for the chosen level, under the level badge: a dark square with the route drawn as a
-/// line of small dots, north up, the finish as a ring, and the dots of the next stop and of the vehicle above them.
+/// line of small dots, north up, the finish as a ring, and above them the next turn's arrow, the dot of the next stop
+/// and the vehicle's heading arrow.
 /// </summary>
 internal static class RouteMapBuilder
 {
@@ -16,6 +17,7 @@ internal static class RouteMapBuilder
 
     private static readonly Color RouteColor = Ui.Accent.WithAlpha(0.8f);
     private static readonly Color StopColor = Color.Hex("#52D869");
+    private static readonly Color VehicleBlue = Color.Hex("#1E88E5");
 
     public static void Build(GameSceneContext context, GameObject canvas)
     {
@@ -42,14 +44,26 @@ internal static class RouteMapBuilder
         finish.Outline = Color.White;
         map.Finish = path.PositionAt(path.Length);
 
+        var turn = Dot(panel, "NextTurn", map.MapPoint(path.PositionAt(0)), 20, Ui.Accent);
+        turn.Outline = Ui.AccentText;
+        Arrow(turn, Ui.AccentText);
+        map.TurnDot = turn.GetComponent<RectTransform>()!;
+        map.Progress = new RouteProgress(new RouteTrack(path));
         var stop = Dot(panel, "NextStop", map.MapPoint(map.Finish), 16, StopColor);
         stop.Outline = Color.White;
         map.StopDot = stop.GetComponent<RectTransform>()!;
-        var vehicle = Dot(panel, "Vehicle", map.MapPoint(path.PositionAt(0)), 14, Color.White);
-        vehicle.Outline = Color.Hex("#1E88E5");
+        var vehicle = Dot(panel, "Vehicle", map.MapPoint(path.PositionAt(0)), 22, Color.White);
+        vehicle.Outline = VehicleBlue;
+        Arrow(vehicle, VehicleBlue);
         map.VehicleDot = vehicle.GetComponent<RectTransform>()!;
         map.Vehicle = m.PlayerVehicle?.Transform;
         map.MarkerLists.AddRange([m.parking, m.parking1, m.finish_PArking, m.finish_PArking1]);
+    }
+
+    private static void Arrow(Image dot, Color color)
+    {
+        dot.Icon = "arrow-up";
+        dot.IconColor = color;
     }
 
     private static Image Dot(GameObject panel, string name, Vector2 at, float size, Color color) =>

@@ -37,6 +37,7 @@ internal static class VehicleFleet
         var model = Buses.Build(vehicle, index, "Model");
         var controller = vehicle.AddComponent<VehicleController>();
         Rig(controller, model, index);
+        vehicle.AddComponent<Gearbox>();
         context.Manager.doors.Add(BusDoors.Fit(model));
         vehicle.AddComponent<Player>();
         return vehicle;
