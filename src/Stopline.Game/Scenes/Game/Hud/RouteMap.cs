@@ -68,8 +68,8 @@ public sealed class RouteMap : Behaviour
         ShowNextTurn(at);
     }
 
-    /// <summary>Map angle (clockwise from north, up) of a heading of <paramref name="yaw"/> degrees: north up and
-    /// east right, so the two agree.</summary>
+    /// <summary>Turns the dot's arrow to a heading of <paramref name="yaw"/> degrees: with north up and east right,
+    /// a heading's yaw is its clockwise angle on the map.</summary>
     private static void Point(RectTransform dot, float yaw)
     {
         if (dot.GetComponent<Image>() is { } image) image.IconAngle = yaw;
