@@ -2,6 +2,7 @@ using Stopline.Desktop.Bench;
 using Stopline.Desktop.Launch;
 using Stopline.Desktop.Loop;
 using Stopline.Desktop.Soak;
+using Stopline.Desktop.UI;
 using Stopline.Engine;
 using Stopline.Game;
 
@@ -23,12 +24,18 @@ internal static class Program
             Console.WriteLine(Usage.Text);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"Stopline {GameVersion.Text}");
+            return 0;
+        }
         if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.Message);
             return 2;
         }
         if (options.BenchRender) return RenderBench.Run(options.Frames);
+        if (options.WriteIcon is { } icon) return AppIcon.Write(icon);
         if (options.MonkeySeed is not null) return SoakCommand.Run(options, Console.Out, Console.Error);
         World world;
         try

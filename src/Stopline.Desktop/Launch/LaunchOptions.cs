@@ -43,6 +43,12 @@ internal sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Print the game's version and quit.</summary>
+    public bool Version { get; init; }
+
+    /// <summary>PNG file that receives the game's icon, drawn at the size a desktop menu shows, instead of playing.</summary>
+    public string? WriteIcon { get; init; }
+
     /// <summary>True when the run starts straight in the game scene.</summary>
     public bool StartsInGame => Mode is not null || Level is not null || Vehicle is not null;
 }

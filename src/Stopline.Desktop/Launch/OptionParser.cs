@@ -30,6 +30,7 @@ internal static class OptionParser
                 case "--scene": o = Text(name, Value(), ref error) is { } s ? o with { Scene = s } : o; break;
                 case "--shot-log": o = Text(name, Value(), ref error) is { } l ? o with { ShotLog = l } : o; break;
                 case "--screenshot": o = Text(name, Value(), ref error) is { } f ? o with { Screenshot = f } : o; break;
+                case "--write-icon": o = Text(name, Value(), ref error) is { } icon ? o with { WriteIcon = icon } : o; break;
                 case "--mode": o = o with { Mode = Number(name, Value(), 0, ref error) }; break;
                 case "--level": o = o with { Level = Number(name, Value(), 0, ref error) }; break;
                 case "--vehicle": o = o with { Vehicle = Number(name, Value(), 0, ref error) }; break;
@@ -42,6 +43,7 @@ internal static class OptionParser
                 case "--quit-on-complete": o = o with { QuitOnComplete = true }; break;
                 case "--bench-render": o = o with { BenchRender = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
+                case "--version": o = o with { Version = true }; break;
                 default: return ParsedOptions.Fail($"unknown option '{name}'");
             }
             if (error is not null) return ParsedOptions.Fail(error);
@@ -56,6 +58,7 @@ internal static class OptionParser
         : o.MonkeyEvents is not null && o.MonkeySeed is null ? "--events needs --monkey"
         : o.Window is not null && o.Headless ? "--window needs a window; it cannot be used with --headless"
         : o.BenchRender && o.Headless ? "--bench-render needs a window; it cannot be used with --headless"
+        : o.WriteIcon is not null && o.Headless ? "--write-icon needs a window; it cannot be used with --headless"
         : null;
 
     private static string? Text(string name, string? value, ref string? error)

@@ -21,6 +21,8 @@ internal static class Usage
                                 exit 0 when nothing failed, 1 with the failure on stderr
           --events N            ... of N events (default 20000)
           --bench-render        time the renderer against bare draw calls and print the figures
+          --write-icon FILE     save the game's 256 px icon as PNG and quit (needs a display)
+          --version             print the version and quit
           --help                show this text
         """;
 }

@@ -32,6 +32,7 @@ internal static class IconPainter
         ["lock"] = Lock,
         ["check"] = p => { p.Line(new(0.15f, 0.52f), new(0.4f, 0.78f), 0.14f); p.Line(new(0.4f, 0.78f), new(0.88f, 0.22f), 0.14f); },
         ["close"] = p => { p.Line(new(0.2f, 0.2f), new(0.8f, 0.8f), 0.14f); p.Line(new(0.8f, 0.2f), new(0.2f, 0.8f), 0.14f); },
+        ["bus"] = Bus,
         ["speed-up"] = p => { p.Triangle(new(0.08f, 0.18f), new(0.08f, 0.82f), new(0.5f, 0.5f)); p.Triangle(new(0.5f, 0.18f), new(0.5f, 0.82f), new(0.92f, 0.5f)); },
     };
 
@@ -96,6 +97,20 @@ internal static class IconPainter
         p.Arc(new(0.5f, 0.43f), 0.04f, 0.1f, -90, 90);
         p.Rect(0.41f, 0.33f, 0.09f, 0.06f);
         p.Rect(0.41f, 0.47f, 0.09f, 0.06f);
+    }
+
+    /// <summary>A bus from the side, facing right: body, a row of windows and the windscreen, a stripe, two wheels.</summary>
+    private static void Bus(Pen p)
+    {
+        p.Rect(0.04f, 0.24f, 0.92f, 0.48f);
+        for (var i = 0; i < 4; i++) p.Rect(0.1f + i * 0.17f, 0.31f, 0.13f, 0.15f, 0.3f);
+        p.Rect(0.8f, 0.31f, 0.1f, 0.22f, 0.3f);
+        p.Rect(0.04f, 0.57f, 0.76f, 0.04f, 0.3f);
+        foreach (var x in new[] { 0.25f, 0.72f })
+        {
+            p.Circle(new(x, 0.72f), 0.1f, 0.2f);
+            p.Circle(new(x, 0.72f), 0.04f, 0.8f);
+        }
     }
 
     private static void Wheel(Pen p)
@@ -191,7 +206,7 @@ internal static class IconPainter
             Raylib.DrawTriangle(a, c, b, Tint(shade));
         }
 
-        public void Circle(Vector2 c, float r) => Raylib.DrawCircleV(At(c), r * Size, Colour);
+        public void Circle(Vector2 c, float r, float shade = 1) => Raylib.DrawCircleV(At(c), r * Size, Tint(shade));
 
         public void Ring(Vector2 c, float inner, float outer, float shade = 1) =>
             Raylib.DrawRing(At(c), inner * Size, outer * Size, 0, 360, 36, Tint(shade));

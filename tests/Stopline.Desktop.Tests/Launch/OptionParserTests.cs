@@ -16,6 +16,8 @@ public class OptionParserTests
         { "--headless --mode 0 --shot-log out/l0.jsonl --autoplay", "shotlog autoplay", "out/l0.jsonl True" },
         { "--bench-render --frames 60", "bench frames", "True 60" },
         { "--help", "help", "True" },
+        { "--version", "version", "True" },
+        { "--write-icon out/stopline.png", "icon", "out/stopline.png" },
     };
 
     [Theory]
@@ -45,6 +47,8 @@ public class OptionParserTests
             "events" => o.MonkeyEvents.ToString(),
             "bench" => o.BenchRender.ToString(),
             "help" => o.Help.ToString(),
+            "version" => o.Version.ToString(),
+            "icon" => o.WriteIcon,
             _ => throw new ArgumentException(f),
         });
         Assert.Equal(expected, string.Join(' ', values));
@@ -68,6 +72,8 @@ public class OptionParserTests
     [InlineData("--events 5", "--events needs --monkey")]
     [InlineData("--frames 2 --frames 3", "--frames given twice")]
     [InlineData("--headless --bench-render", "--bench-render needs a window")]
+    [InlineData("--write-icon", "--write-icon needs a value")]
+    [InlineData("--headless --write-icon a.png", "--write-icon needs a window")]
     public void Refuses_malformed_command_lines(string line, string error)
     {
         var parsed = OptionParser.Parse(Split(line));
