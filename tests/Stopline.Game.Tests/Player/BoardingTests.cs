@@ -30,7 +30,7 @@ public class BoardingTests
         var run = GameSceneRun.Load(mode: 0, level, vehicle);
         var camera = StopCamera(run, tag, vehicle);
         var markerObject = run.Game.bus_Pick_Positions[marker];
-        var entered = run.Enter(tag);
+        var entered = run.EnterOwnStop(tag);
         Assert.Equal(15, run.Body.Drag);
         Assert.False(run.Game.UI101.ActiveSelf);
 

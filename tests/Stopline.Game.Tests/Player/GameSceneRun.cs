@@ -99,6 +99,11 @@ internal sealed class GameSceneRun
         return Now;
     }
 
+    /// <summary>Lays the level's own stop zone tagged <paramref name="tag"/> over the vehicle and steps the frame that
+    /// enters it (the vehicle's reaction switches it off, as in play); returns the time of entry.</summary>
+    public double EnterOwnStop(string tag) =>
+        EnterStop(World.FindObjectsOfType<BoxCollider>(includeInactive: false).First(b => b.GameObject.CompareTag(tag) && b.IsActiveAndEnabled), Vehicle);
+
     /// <summary>A traffic car (tag "Car", a body and a box) standing at <paramref name="at"/>.</summary>
     public GameObject PlaceCar(Vector3 at)
     {

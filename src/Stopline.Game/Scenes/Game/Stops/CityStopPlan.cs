@@ -14,13 +14,24 @@ internal static class CityStopPlan
     /// the one behind the stop.</summary>
     private const float BusBehind = 16f;
 
-    /// <summary>Level 3's stop stands past its red light, on the street after the next crossing.</summary>
-    private const float LevelThreePickup = 0.64f;
+    /// <summary>Level 3's stop stands past its red light, on the street after the next crossing, with its zone clear of
+    /// the turn after it.</summary>
+    private const float LevelThreePickup = 0.62f;
+
+    /// <summary>Level 7's first stop stands mid-block after its first corner: 0.4 of its route is that corner's exit.</summary>
+    private const float LevelSevenFirstStop = 0.455f;
+
+    /// <summary>Level 7's second stop stands with its zone clear of the turn at the end of its street.</summary>
+    private const float LevelSevenSecondStop = 0.68f;
+
+    /// <summary>A held bus stands on the lane line, so the stops are laid out there (no pull-in) and their passengers
+    /// wait on the middle of the pavement.</summary>
+    private const float Kerb = 5.4f + StopSite.PullIn;
 
     public static void Build(GameSceneContext context)
     {
         var m = context.Manager;
-        var site = (int level, float fraction) => StopSite.Along(CityLevels.All[level], CityLevels.All[level].Path.Length * fraction);
+        var site = (int level, float fraction) => StopSite.Along(CityLevels.All[level], CityLevels.All[level].Path.Length * fraction, pullIn: 0);
 
         var pick1 = Stop(m, 0, "Pick1", site(0, 0.72f).Ahead(BusBehind), m.bus_Pick_Positions[4], m.parking[0], "pick1");
         pick1.Board(m.girl[0].GameObject);
@@ -42,9 +53,9 @@ internal static class CityStopPlan
 
         var levelSix = Evening(m, 6, "L7a", site(6, 0.4f), m.bus_Pick_Positions[0], m.parking[14], 0, 1);
         var levelSixPlaces = Places(levelSix);
-        var levelSeven = Evening(m, 7, "L7a", site(7, 0.4f), m.bus_Pick_Positions[0], m.parking[14], 0, 1);
+        var levelSeven = Evening(m, 7, "L7a", site(7, LevelSevenFirstStop), m.bus_Pick_Positions[0], m.parking[14], 0, 1);
         LevelSixTakesOver(m, levelSixPlaces, levelSeven);
-        Evening(m, 7, "L7b", site(7, 0.72f), m.bus_Pick_Positions[9], m.parking[16], 2, 3);
+        Evening(m, 7, "L7b", site(7, LevelSevenSecondStop), m.bus_Pick_Positions[9], m.parking[16], 2, 3);
         Evening(m, 8, "L8a", site(8, 0.4f), m.bus_Pick_Positions[1], m.parking[19], 6, 7);
         Evening(m, 8, "L8b", site(8, 0.72f), m.bus_Pick_Positions[2], m.parking[20], 8, 9, 10, 11);
     }
@@ -63,7 +74,7 @@ internal static class CityStopPlan
 
     private static PassengerStop Stop(Gamemanager m, int level, string name, StopSite site, GameObject? marker, GameObject bay, string? tag)
     {
-        var stop = PassengerStop.Build(m.level[level], name + "Stop", site);
+        var stop = PassengerStop.Build(m.level[level], name + "Stop", site, Kerb);
         if (marker is not null) stop.Place(marker);
         stop.Place(bay);
         if (tag is not null) stop.Zone(tag);

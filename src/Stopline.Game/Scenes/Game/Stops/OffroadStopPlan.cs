@@ -12,6 +12,10 @@ internal static class OffroadStopPlan
     private const float CountryKerb = 4.6f;
     private const float WalkingPace = 1.6f;
 
+    /// <summary>The country stops' zones stand before the stop: a bus held on the loose tracks slides too unevenly for
+    /// a zone at the stop to halt it on its marker.</summary>
+    private const float ZoneForward = -StopZones.Before;
+
     /// <summary>Mid-level stops: level, tag, where along the route (a fraction of its length), marker, first and last villager.</summary>
     private static readonly (int Level, string Tag, float At, int Marker, int First, int Last)[] MidStops =
     [
@@ -39,26 +43,26 @@ internal static class OffroadStopPlan
             var stop = Stop(m, level, at, $"{tag}Stop");
             stop.Place(m.mode2_In_Lvl_Pos[marker]);
             for (var i = first; i <= last; i++) stop.Board(Villager(m.m2_Passengers[i]));
-            stop.Zone(tag);
+            stop.Zone(tag, ZoneForward);
         }
         foreach (var (level, marker, first, last) in Finishes)
         {
             var stop = Stop(m, level, 0.97f, "VillageFinish");
             if (marker >= 0) stop.Place(m.mode2_In_Lvl_Pos[marker]);
             for (var i = first; i <= last; i++) stop.Alight(Villager(m.m2_Passengers[i]));
-            stop.Zone("FinishM2b");
+            stop.Zone("FinishM2b", ZoneForward);
         }
 
         var firstVillage = Stop(m, 0, 0.96f, "FirstVillageFinish");
         firstVillage.Place(m.mode2_In_Lvl_Pos[0]);
         firstVillage.Place(m.finish_PArking1[0]);
         m.offroad_Drop_Pos[0].Transform.SetPositionAndRotation(firstVillage.Site.Point(0, 4), firstVillage.Site.Rotation);
-        firstVillage.Zone("FinishM2");
+        firstVillage.Zone("FinishM2", ZoneForward);
 
         var slope = Stop(m, 3, 0.5f, "StoneSlopeHalt");
         slope.Place(m.mode2_In_Lvl_Pos[17]);
         slope.Aim(m.cam[16], new(-10, 6, 16), new(4, 2, 0));
-        slope.Zone("Sliding");
+        slope.Zone("Sliding", ZoneForward);
     }
 
     /// <summary>A villager's follower waits switched off, at walking pace, for the stop scene to switch it on.</summary>

@@ -74,8 +74,9 @@ public sealed class PassengerStop
         t.Position += Site.Point(_kerb + 1.5f + _gathered++ * 1.6f, StopWalkers.DoorForward + 4f) - centre;
     }
 
-    /// <summary>A trigger zone tagged <paramref name="tag"/> just before the stop.</summary>
-    public BoxCollider Zone(string tag) => StopZones.Tagged(Group, tag, Site);
+    /// <summary>A trigger zone tagged <paramref name="tag"/> at the stop, its centre <paramref name="forward"/> metres
+    /// ahead of the marker: by default where the vehicle held on entry halts on the marker.</summary>
+    public BoxCollider Zone(string tag, float forward = StopZones.Ahead) => StopZones.Tagged(Group, tag, Site, forward);
 
     /// <summary>A shelter at the kerb, open to the road.</summary>
     public void Shelter() => Props.Shelter(Group, Group.Transform.InverseTransformPoint(Site.Point(_kerb + 1.3f, StopWalkers.DoorForward + 1)),
