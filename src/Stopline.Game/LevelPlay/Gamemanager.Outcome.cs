@@ -24,11 +24,20 @@ public partial class Gamemanager
         if (mode is 0 or 1) World.Settings.CompleteLevel(mode, levelNo);
     }
 
-    /// <summary>Fails the level: the vehicle is held hard and the failure panel shows.</summary>
-    public void Fail0()
+    /// <summary>Fails the level: the vehicle is held hard and the failure panel shows, naming the broken rule.</summary>
+    public void Fail0(Breach why = Breach.None)
     {
         SetDrag(FailedDrag);
+        failReason.Value = BreachTexts.Failure(why);
         fail.SetActive(true);
+    }
+
+    /// <summary>Shows the penalty pop-up with what it was for; a pop-up still showing starts over.</summary>
+    public void Penalise(Breach why)
+    {
+        penaltyReason.Value = BreachTexts.Penalty(why);
+        deeduction.SetActive(false);
+        deeduction.SetActive(true);
     }
 
     /// <summary>Ends the city level-0 intro early: the intro's sequences stop (a completion under way runs on) and the

@@ -120,6 +120,10 @@ public partial class Gamemanager : Behaviour
     public List<Text> LevelNO = [];
     public Text totalCoins = null!;
     public Text totalCoins1 = null!;
+    /// <summary>The failure panel's line naming the broken rule.</summary>
+    public Text failReason = null!;
+    /// <summary>The penalty pop-up's line saying what it was for.</summary>
+    public Text penaltyReason = null!;
 
     /// <summary>The controller of the running game scene.</summary>
     public static Gamemanager? instacen { get; internal set; }

@@ -23,7 +23,7 @@ public sealed partial class Player
         ("Signal2", (p, _) => p.OnSignal2()),
         ("GoodJob", (p, _) => p.OnGoodJob()),
         ("Yieldd", (p, _) => p.OnYield()),
-        ("Fail", (p, _) => p.Begin(p.FailGame())),
+        ("Fail", (p, z) => p.Begin(p.FailGame(z.GetComponent<BreachZone>()?.Breach ?? Breach.None))),
         ("light", (p, z) => p.OnLight(z)),
         ("pick1", (p, z) => p.OnPick1(z)),
         ("finish1", (p, _) => p.OnFinish(nameof(Finish1Delay))),
@@ -106,7 +106,7 @@ public sealed partial class Player
     private IEnumerator? OnSignal2()
     {
         game.l3_Signall.SetActive(false);
-        game.deeduction.SetActive(true);
+        game.Penalise(Breach.WrongLane);
         return null;
     }
 

@@ -32,7 +32,7 @@ public sealed partial class Player
     {
         SetZoneMeshes(zone, true);
         game.wrong_img.SetActive(true);
-        game.deeduction.SetActive(true);
+        game.Penalise(Breach.WrongLane);
         game.beepSound.Play();
         return null;
     }

@@ -48,12 +48,12 @@ public sealed partial class Player
 
     public void DelayGreenPanel() => game.green_pnl.SetActive(false);
 
-    public IEnumerator FailGame()
+    public IEnumerator FailGame(Breach why)
     {
         Brake(10);
         game.UI101.SetActive(false);
         yield return Wait.Seconds(3);
-        game.Fail0();
+        game.Fail0(why);
     }
 
     public IEnumerator DelaySignal()

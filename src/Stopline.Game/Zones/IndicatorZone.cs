@@ -46,7 +46,7 @@ public abstract class IndicatorZone : Behaviour
         }
         else
         {
-            game.deeduction.SetActive(true);
+            game.Penalise(Breach.MissedIndicator);
             World.Device.Vibrate();
         }
     }

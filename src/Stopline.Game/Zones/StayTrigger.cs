@@ -27,7 +27,7 @@ public sealed class StayTrigger : WaitZone
     protected override void ExitFeedback()
     {
         Game.wrong_img.SetActive(true);
-        Game.deeduction.SetActive(true);
+        Game.Penalise(Breach.LeftStopLineEarly);
     }
 
     /// <summary>Delayed call, 2 s after the vehicle left.</summary>

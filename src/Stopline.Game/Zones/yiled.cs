@@ -23,7 +23,7 @@ public sealed class yiled : WaitZone
     public void Delay0()
     {
         Game.wrong_img.SetActive(false);
-        Game.deeduction.SetActive(true);
+        Game.Penalise(Breach.DidNotGiveWay);
     }
 
     private IEnumerator PerformAction()

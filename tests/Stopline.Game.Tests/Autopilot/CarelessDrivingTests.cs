@@ -31,6 +31,7 @@ public class CarelessDrivingTests
 
         Assert.Equal(RunResult.Failed, result);
         Assert.True(run.Game.fail.ActiveSelf);
+        Assert.Equal("You ran the stop line without halting.", run.Game.failReason.Value);
         Assert.False(run.Game.complete.ActiveSelf);
         // The vehicle is held at the fail trigger (its front in it) and the panel shows 3 s later.
         Assert.InRange(heldAlong, failTrigger.Start - 12, failTrigger.End);
@@ -80,6 +81,7 @@ public class CarelessDrivingTests
         Assert.False(penaltyBefore, "the penalty showed before the wrong lane");
         Assert.True(sawWrongWay);
         Assert.True(sawPenalty);
+        Assert.Equal("Wrong lane", run.Game.penaltyReason.Value);
         Assert.False(run.Game.fail.ActiveSelf);
     }
 }

@@ -50,6 +50,7 @@ public class IndicatorZoneTests
         Assert.Equal(right, zone.indicatorOnImage.ActiveSelf);
         Assert.Equal(right ? 1 : 0, run.Plays(game.good_Job));
         Assert.Equal(!right, game.deeduction.ActiveSelf);
+        Assert.Equal(right ? "" : "Missed the indicator", game.penaltyReason.Value);
         Assert.Equal(vibrations + (right ? 0 : 1), run.Vibrations);
 
         run.RunUntil(entered + 2.48);

@@ -16,6 +16,7 @@ internal static class Feedback
     {
         var m = context.Manager;
         m.deeduction = Pop(canvas, "Penalty", "-100", Warning, new Vector2(-170, 150), fades: true);
+        m.penaltyReason = Caption(m.deeduction);
         m.additttion = Pop(canvas, "Bonus", "+100", Good, new Vector2(170, 150), fades: true);
         m.good_Joob = Banner(canvas, "GoodJob", "GOOD JOB!", Good, "check", TopStrip);
         m.green_pnl = Banner(canvas, "Checkpoint", "CHECKPOINT", Good, "check", TopStrip);
@@ -61,6 +62,16 @@ internal static class Feedback
         Ui.Label(pop, "Value", value, Ui.Center, Vector2.Zero, new Vector2(220, 60), 40).Bold = true;
         if (fades) pop.AddComponent<FadingPopup>();
         return pop;
+    }
+
+    /// <summary>A line under a pop-up's figure saying what it was for; the pop-up grows to hold it.</summary>
+    private static Text Caption(GameObject pop)
+    {
+        var rect = pop.GetComponent<RectTransform>()!;
+        rect.SizeDelta = new Vector2(300, 104);
+        var value = pop.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
+        value.AnchoredPosition = new Vector2(0, -18);
+        return Ui.Label(pop, "For", "", Ui.Bottom, new Vector2(0, -8), new Vector2(284, 32), 24);
     }
 
     /// <summary>The hint that blinks over the right indicator button of the driving controls.</summary>

@@ -17,7 +17,10 @@ internal static class OutcomePanels
 
         var fail = HudStyle.Page(canvas, "FailPanel", "Level Failed", Size, out var panel);
         m.LevelNO.Add(HudStyle.LevelLine(panel));
-        Ui.Label(panel, "Reason", "Mind the road rules and try again.", Ui.Center, new Vector2(0, -20), new Vector2(600, 40), 26).Color = Ui.Dim;
+        m.failReason = Ui.Label(panel, "Why", "", Ui.Center, new Vector2(0, -50), new Vector2(640, 44), 30);
+        m.failReason.Bold = true;
+        m.failReason.Color = Ui.Accent;
+        Ui.Label(panel, "Reason", "Mind the road rules and try again.", Ui.Center, new Vector2(0, 6), new Vector2(600, 40), 26).Color = Ui.Dim;
         HudStyle.ButtonRow(panel, -30, ("FailRestartButton", "TRY AGAIN", m.rest), ("FailHomeButton", "MAIN MENU", m.Home));
         m.fail = fail;
     }

@@ -27,6 +27,7 @@ public static class StopLine
 
         var fail = root.CreateChild("FailTrigger");
         fail.Tag = FailTag;
+        fail.AddComponent<BreachZone>().Breach = Breach.RanStopLine;
         RoadPaint.Trigger(fail, new Vector3(0, 1.5f, 3.5f), new Vector3(laneWidth, 3f, 3f));
 
         var zone = root.CreateChild("Zone");

@@ -42,6 +42,7 @@ internal static class SideStreetGuards
     {
         var guard = RoadPaint.Placed(parent, "Guard Fail", at.Origin, at.Heading);
         guard.Tag = "Fail";
+        guard.AddComponent<BreachZone>().Breach = Breach.ClosedStreet;
         RoadPaint.Trigger(guard, new Vector3(0, TaggedZone.Height / 2, 0), new Vector3(CityGrid.RoadWidth, TaggedZone.Height, Depth));
         RoadPaint.Stripe(guard, "Band", new Vector2(-CityGrid.RoadWidth / 2, 0), new Vector2(CityGrid.RoadWidth / 2, 0), Depth, Band);
     }
