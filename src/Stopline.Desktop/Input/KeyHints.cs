@@ -16,10 +16,12 @@ internal sealed class KeyHints
         ([ControlActions.Handbrake], "Space handbrake"),
         ([ControlActions.Pause], "P pause"),
         ([ControlActions.SpeedUp], "T speed-up"),
+        ([ControlActions.StartEngine], "Enter start engine"),
     ];
 
     private static readonly string[] Driving =
-        [ControlActions.Throttle, ControlActions.Reverse, ControlActions.SteerLeft, ControlActions.SteerRight, ControlActions.Steer];
+        [ControlActions.Throttle, ControlActions.Reverse, ControlActions.SteerLeft, ControlActions.SteerRight, ControlActions.Steer,
+            ControlActions.StartEngine];
 
     private readonly HashSet<string> _shown = [];
     private int _lastMask = -1;

@@ -10,7 +10,7 @@ internal static class KeyMap
     [
         ControlActions.Throttle, ControlActions.Reverse, ControlActions.SteerLeft, ControlActions.SteerRight,
         ControlActions.IndicatorLeft, ControlActions.IndicatorRight, ControlActions.Hazard, ControlActions.Horn,
-        ControlActions.Handbrake, ControlActions.Pause, ControlActions.SpeedUp,
+        ControlActions.Handbrake, ControlActions.Pause, ControlActions.SpeedUp, ControlActions.StartEngine,
     ];
 
     public static readonly IReadOnlyDictionary<string, KeyboardKey[]> Keys = new Dictionary<string, KeyboardKey[]>
@@ -26,6 +26,7 @@ internal static class KeyMap
         [ControlActions.Handbrake] = [KeyboardKey.Space],
         [ControlActions.Pause] = [KeyboardKey.P, KeyboardKey.Escape],
         [ControlActions.SpeedUp] = [KeyboardKey.T],
+        [ControlActions.StartEngine] = [KeyboardKey.Enter],
     };
 
     public static readonly IReadOnlyDictionary<string, GamepadButton[]> Buttons = new Dictionary<string, GamepadButton[]>
@@ -41,6 +42,7 @@ internal static class KeyMap
         [ControlActions.Handbrake] = [GamepadButton.RightFaceDown],
         [ControlActions.Pause] = [GamepadButton.MiddleRight],
         [ControlActions.SpeedUp] = [GamepadButton.RightFaceRight],
+        [ControlActions.StartEngine] = [GamepadButton.MiddleLeft],
     };
 
     /// <summary>Stick and trigger travel below this counts as released.</summary>

@@ -32,4 +32,5 @@ public static class ControlActions
     public const string Handbrake = "handbrake";
     public const string Pause = "pause";
     public const string SpeedUp = "speed-up";
+    public const string StartEngine = "start-engine";
 }

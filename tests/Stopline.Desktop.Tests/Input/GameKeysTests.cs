@@ -84,6 +84,23 @@ public class GameKeysTests
         Assert.True(level.Controller.ForwardSpeed > 2, $"speed {level.Controller.ForwardSpeed:0.0} m/s after the handbrake");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Enter_or_the_pad_select_button_starts_the_engine(bool pad)
+    {
+        var level = Level.Start(2, startEngine: false);
+        for (var i = 0; i < 900 && !level.Game.engine_Key.ActiveInHierarchy; i++) level.Frames(1);
+        Assert.True(level.Game.engine_Key.ActiveInHierarchy, "START ENGINE is not shown");
+        Assert.False(level.Game.UI101.ActiveInHierarchy);
+        level.Device.HasGamepad = pad;
+        if (pad) level.Device.Buttons.Add(GamepadButton.MiddleLeft);
+        else level.Device.Keys.Add(KeyboardKey.Enter);
+        level.Frames(60);
+        Assert.False(level.Game.engine_Key.ActiveInHierarchy);
+        Assert.True(level.Game.UI101.ActiveInHierarchy, "the driving controls did not come after START ENGINE");
+    }
+
     [Fact]
     public void The_horn_stops_when_its_key_is_let_go()
     {
@@ -128,13 +145,14 @@ public class GameKeysTests
 
         public bool Heard(AudioSource source) => _heard.Contains(source);
 
-        public static Level Start(int mode)
+        public static Level Start(int mode, bool startEngine = true)
         {
             var options = OptionParser.Parse(["--mode", mode.ToString(System.Globalization.CultureInfo.InvariantCulture), "--level", "3"]).Options!;
             var world = GameLauncher.CreateWorld(null, inMemory: true);
             Assert.Null(GameLauncher.Start(world, options));
             var level = new Level(world);
             level.Frames(60);
+            if (!startEngine) return level;
             if (!level.Game.UI101.ActiveInHierarchy)
             {
                 level.Game.Engine_Start();

@@ -45,6 +45,7 @@ internal static class DrivingHud
 
         var key = Ui.Primary(canvas, "EngineKeyButton", "START ENGINE", Ui.Bottom, new Vector2(0, -150), new Vector2(320, 80), m.Engine_Start);
         key.AddListener(() => key.GameObject.SetActive(false));
+        key.GameObject.AddComponent<ControlBinding>().Action = ControlActions.StartEngine;
         key.GameObject.SetActive(false);
         m.engine_Key = key.GameObject;
     }
