@@ -5,7 +5,7 @@ namespace Stopline.Game;
 public partial class Gamemanager
 {
     private const float PausedDrag = 6f;
-    private const float BrakeDrag = 2f;
+    public const float BrakeDrag = 2f;
 
     public void paus()
     {

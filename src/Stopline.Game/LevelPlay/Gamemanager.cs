@@ -124,6 +124,8 @@ public partial class Gamemanager : Behaviour
     public Text failReason = null!;
     /// <summary>The penalty pop-up's line saying what it was for.</summary>
     public Text penaltyReason = null!;
+    /// <summary>The banner saying what a held bus waits for.</summary>
+    public HoldNotice holdNotice = null!;
 
     /// <summary>The controller of the running game scene.</summary>
     public static Gamemanager? instacen { get; internal set; }

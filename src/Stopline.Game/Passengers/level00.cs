@@ -23,6 +23,7 @@ public sealed class level00 : Behaviour
         if (!vehicle.CompareTag("Player")) yield break;
         game.UI101.SetActive(false);
         StopStage.SetDrag(vehicle, 10);
+        game.holdNotice.Wait(HoldKind.Boarding);
         cam[0].SetActive(true);
         game.chaseCamera.SetActive(false);
         cam[1].SetActive(false);

@@ -24,6 +24,7 @@ public sealed class pick : Behaviour
         xyz.parking[15].SetActive(false);
         xyz.UI101.SetActive(false);
         StopStage.SetDrag(other.AttachedRigidbody!.GameObject, 15);
+        xyz.holdNotice.Wait(HoldKind.Boarding);
         xyz.PlaceChosenVehicle(xyz.bus_Pick_Positions[3]);
         xyz.chaseCamera.SetActive(false);
         xyz.SwitchPerVehicle(cam101, 3, true);

@@ -52,10 +52,33 @@ public sealed partial class Player
         ("Sliding", (p, z) => p.Sliding(z)),
     ];
 
+    /// <summary>The stop zones whose scene holds the vehicle, and what the hold banner says it waits for.</summary>
+    private static readonly Dictionary<string, HoldKind> HoldingTags = new()
+    {
+        ["pick1"] = HoldKind.Boarding,
+        ["cross"] = HoldKind.Alighting,
+        ["L3pick"] = HoldKind.Boarding,
+        ["L7a"] = HoldKind.Boarding,
+        ["L7b"] = HoldKind.Boarding,
+        ["L8a"] = HoldKind.Boarding,
+        ["L8b"] = HoldKind.Boarding,
+        ["FinishM2a"] = HoldKind.Boarding,
+        ["FinishL10a"] = HoldKind.Boarding,
+        ["FinishL10b"] = HoldKind.Boarding,
+        ["FinishL10c"] = HoldKind.Boarding,
+        ["Sliding"] = HoldKind.Rocks,
+        ["finish"] = HoldKind.Parked,
+        ["finish0"] = HoldKind.Parked,
+        ["finish1"] = HoldKind.Parked,
+        ["FinishM2"] = HoldKind.Parked,
+        ["FinishM2b"] = HoldKind.Parked,
+    };
+
     /// <summary>Tests the zone against every entry tag in turn; each test is independent, and a reaction with
     /// waits pauses the run until it is done.</summary>
     private IEnumerator Dispatch(Collider zone)
     {
+        if (HoldingTags.TryGetValue(zone.GameObject.Tag, out var hold)) game.holdNotice.Wait(hold);
         foreach (var (tag, react) in EntryReactions)
             if (zone.GameObject.CompareTag(tag) && react(this, zone) is { } waits)
                 yield return waits;

@@ -46,6 +46,7 @@ public sealed class M3FinishTrigger : Behaviour
     {
         if (!other.CompareTag(Tags.Player)) return;
         other.AttachedRigidbody!.Drag = EntryDrag;
+        game!.holdNotice.Wait(HoldKind.Parked);
         StartCoroutine(Finish());
     }
 

@@ -17,8 +17,12 @@ public sealed class StayTrigger : WaitZone
 
     protected override float Threshold => 2f;
 
+    protected override HoldKind Kind => HoldKind.StopLine;
+
     protected override void AcceptWait()
     {
+        var pedestrians = LevelSelection.LevelNo == 2;
+        Game.holdNotice.Wait(pedestrians ? HoldKind.Pedestrians : HoldKind.Signal, pedestrians ? 5.1f : 6.1f);
         StartCoroutine(PerformAction());
         fail_Trigger!.SetActive(false);
         Game.UI101.SetActive(false);

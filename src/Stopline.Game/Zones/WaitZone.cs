@@ -23,6 +23,9 @@ public abstract class WaitZone : Behaviour
     /// <summary>Seconds the vehicle must stay inside.</summary>
     protected abstract float Threshold { get; }
 
+    /// <summary>What the hold banner says while the vehicle stays inside.</summary>
+    protected abstract HoldKind Kind { get; }
+
     /// <summary>Starts the release; runs once per accepted wait.</summary>
     protected abstract void AcceptWait();
 
@@ -35,6 +38,7 @@ public abstract class WaitZone : Behaviour
     {
         if (!other.CompareTag(Tags.Player)) return;
         timer = 0;
+        Game.holdNotice.Wait(Kind, Threshold, untilFree: false);
     }
 
     protected override void OnTriggerStay(Collider other)
@@ -53,6 +57,7 @@ public abstract class WaitZone : Behaviour
         if (!other.CompareTag(Tags.Player)) return;
         timer = 0;
         actionPerformed = false;
+        Game.holdNotice.Drop(Kind);
         World.Device.Vibrate();
         ExitFeedback();
         Invoke("Delay0", Delay0After);

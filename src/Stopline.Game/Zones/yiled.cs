@@ -11,7 +11,13 @@ public sealed class yiled : WaitZone
 {
     protected override float Threshold => 4f;
 
-    protected override void AcceptWait() => StartCoroutine(PerformAction());
+    protected override HoldKind Kind => HoldKind.GiveWay;
+
+    protected override void AcceptWait()
+    {
+        Game.holdNotice.Go();
+        StartCoroutine(PerformAction());
+    }
 
     protected override void ExitFeedback()
     {

@@ -43,8 +43,14 @@ public class LevelCompletionTests
         var run = AutopilotRun.Start(mode, level, vehicle, s => s.SetInt(progressKey, level));
 
         var penalty = false;
-        var result = run.RunToResult(() => penalty |= run.Game.deeduction.ActiveSelf);
+        var holds = new HoldWatch(run.Game);
+        var result = run.RunToResult(() =>
+        {
+            penalty |= run.Game.deeduction.ActiveSelf;
+            holds.Frame(AutopilotRun.Frame);
+        });
         Assert.True(result == RunResult.Completed, run.Describe());
+        Assert.True(holds.Unexplained.Count == 0, "holds the screen did not explain: " + string.Join("; ", holds.Unexplained));
 
         var game = run.Game;
         Assert.True(game.complete.ActiveSelf || game.completeM3.ActiveSelf);

@@ -29,6 +29,7 @@ internal static class Feedback
         m.completeimg = Banner(canvas, "FinishImage", "FINISH!", Ui.Accent, "check", TopStrip);
         m.arrow0 = Pop(canvas, "StopArrow", "STOP HERE", Amber, new Vector2(0, 150), fades: false);
         m.indicator = Indicator(canvas);
+        m.holdNotice = Hold(canvas);
     }
 
     /// <summary>Where warnings show: above the road ahead, clear of the road-rule cards.</summary>
@@ -72,6 +73,21 @@ internal static class Feedback
         var value = pop.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
         value.AnchoredPosition = new Vector2(0, -18);
         return Ui.Label(pop, "For", "", Ui.Bottom, new Vector2(0, -8), new Vector2(284, 32), 24);
+    }
+
+    /// <summary>The hold banner, under the warnings: what the bus waits for and how long.</summary>
+    private static HoldNotice Hold(GameObject canvas)
+    {
+        var banner = Ui.Element(canvas, "HoldNotice", Ui.Top, new Vector2(0, WarningY + 72), new Vector2(440, 52));
+        banner.SetActive(false);
+        var image = banner.AddComponent<Image>();
+        image.Color = Ui.PanelColor;
+        image.Outline = Ui.PanelOutline;
+        image.RaycastTarget = false;
+        var notice = banner.AddComponent<HoldNotice>();
+        notice.Message = Ui.Label(banner, "Message", "", Ui.Center, Vector2.Zero, new Vector2(420, 44), 28);
+        notice.Message.Bold = true;
+        return notice;
     }
 
     /// <summary>The hint that blinks over the right indicator button of the driving controls.</summary>
