@@ -121,7 +121,8 @@ public partial class Gamemanager
         levelobjects[2].SetActive(true);
     }
 
-    /// <summary>The hint of city level 0 blinks: off after 0.5 s, then <see cref="Delay1"/>.</summary>
+    /// <summary>The hint of city level 0 blinks while it still asks for the indicator: off after 0.5 s, then
+    /// <see cref="Delay1"/>.</summary>
     public IEnumerator Delay0()
     {
         yield return Wait.Seconds(0.5f);
@@ -132,7 +133,7 @@ public partial class Gamemanager
     public IEnumerator Delay1()
     {
         yield return Wait.Seconds(0.5f);
-        indicator.SetActive(true);
+        indicator.SetActive(CornerHint.Wanted(this));
         _hintBlink = StartCoroutine(Delay0());
     }
 }

@@ -99,6 +99,7 @@ internal static class Feedback
         image.Color = Amber;
         image.RaycastTarget = false;
         Ui.Picture(hint, "Arrow", Ui.Left, new Vector2(10, 0), new Vector2(44, 44), Color.White.WithAlpha(0.25f), "indicator-right", ImageShape.Circle);
+        hint.AddComponent<CornerHint>();
         Ui.Label(hint, "Text", "SIGNAL RIGHT", Ui.Center, new Vector2(24, 0), new Vector2(190, 44), 26).Bold = true;
         return hint;
     }
