@@ -1,0 +1,157 @@
+using Stopline.Engine;
+using static Stopline.Game.Tests.Sequences.SceneTimeline;
+
+namespace Stopline.Game.Tests.Sequences;
+
+/// <summary>The boarding scenes of the city stops, each against its table of steps (seconds after the zone), with
+/// each bus: the stop cameras and doors are the chosen bus's own. Each ends back in plain driving.</summary>
+public class StopTimelineTests
+{
+    public static TheoryData<int> Buses => [0, 1, 2];
+
+    [Theory]
+    [MemberData(nameof(Buses))]
+    public void The_L7a_stop_follows_its_steps(int vehicle)
+    {
+        var run = SequenceRun.Load(mode: 0, level: 7, vehicle);
+        var m = run.Game;
+        var seated = m.player[vehicle].Transform.GetChild(6).GameObject;
+        run.Object("marker", m.parking[14]).Object("standing", m.Passengers[7]).Object("seated", seated)
+            .Flag("walker0", m.L7girls[0], "girlwalk2").Flag("walker1", m.L7girls[1], "girlwalk2");
+        var shot = run.CameraLabel(m.player[vehicle].GetComponent<Player>()!.pip.cam101[3 + vehicle]);
+        run.Record("L7a", 10);
+        run.Timeline.AssertFollows(
+        [
+            new(0, "drag", "15"), new(0, "marker", "off"), new(0, "controls", "off"),
+            new(1, "place", "pick0"),
+            new(2, "camera", shot), new(2, "walker0", "on"), new(2, "walker1", "on"),
+            new(3, "doors", "on"),
+            new(8, "standing", "off"), new(8, "seated", "on"), new(8, "doors", "off"),
+            new(9, "camera", "chase"), new(9, "controls", "on"), new(9, "drag", "0.01"),
+        ]);
+        run.AssertBackToDriving();
+    }
+
+    [Theory]
+    [MemberData(nameof(Buses))]
+    public void The_L7b_stop_follows_its_steps(int vehicle)
+    {
+        var run = SequenceRun.Load(mode: 0, level: 7, vehicle);
+        var m = run.Game;
+        var seated = m.player[vehicle].Transform.GetChild(5).GameObject;
+        run.Given(m.finish_PArking[4], true).Given(m.parking[17], false).Given(m.parking[16], true);
+        run.Object("marker", m.parking[16]).Object("next", m.parking[17]).Object("finish", m.finish_PArking[4])
+            .Object("standing", m.Passengers[8]).Object("seated", seated);
+        var shot = run.CameraLabel(m.player[vehicle].GetComponent<Player>()!.pip.cam101[3 + vehicle]);
+        run.Record("L7b", 10);
+        run.Timeline.AssertFollows(
+        [
+            new(0, "drag", "15"), new(0, "marker", "off"), new(0, "controls", "off"), new(0, "finish", "off"), new(0, "next", "on"),
+            new(1, "place", "pick9"),
+            new(2, "camera", shot),
+            new(3, "doors", "on"),
+            new(8, "standing", "off"), new(8, "seated", "on"), new(8, "doors", "off"),
+            new(9, "camera", "chase"), new(9, "controls", "on"), new(9, "drag", "0.01"),
+        ]);
+        run.AssertBackToDriving();
+    }
+
+    [Theory]
+    [MemberData(nameof(Buses))]
+    public void The_pick1_stop_follows_its_steps(int vehicle)
+    {
+        var run = SequenceRun.Load(mode: 0, level: 0, vehicle);
+        var m = run.Game;
+        run.Object("marker", m.parking[0])
+            .Flag("walk0", m.girl[0], "girlwalk").Flag("walk1", m.girl[1], "girlwalk")
+            .Flag("sit0", m.girl[0], "girlsit").Flag("busBehind", m.bus[0], "bas");
+        run.Record("pick1", 16.5);
+        run.Timeline.AssertFollows(
+        [
+            new(0, "drag", "10"), new(0, "marker", "off"), new(0, "controls", "off"),
+            new(1, "place", "pick4"),
+            new(2, "camera", run.CameraLabel(m.cam[4])),
+            new(4, "walk0", "on"), new(4, "walk1", "on"),
+            new(6, "doors", "on"),
+            new(13.5, "sit0", "on"), new(13.5, "doors", "off"),
+            new(14, "fade", "on"), new(14, "camera", "chase"),
+            new(15, "controls", "on"), new(15, "fade", "off"), new(15, "drag", "0.01"),
+            new(16, "busBehind", "on"),
+        ]);
+        run.AssertBackToDriving();
+    }
+
+    [Theory]
+    [MemberData(nameof(Buses))]
+    public void The_family_stop_follows_its_steps(int vehicle)
+    {
+        var run = SequenceRun.Load(mode: 0, level: 1, vehicle);
+        var m = run.Game;
+        run.Given(m.Passengers[2], true).Given(m.parking[2], true).Given(m.parking[3], false);
+        run.Object("marker", m.parking[2]).Object("next", m.parking[3]).Object("family", m.Passengers[1]).Object("leaving", m.Passengers[2])
+            .Flag("busAhead", m.bus[3], "bus02a");
+        run.Record("cross", 26);
+        run.Timeline.AssertFollows(
+        [
+            new(0, "drag", "15"), new(0, "controls", "off"), new(0, "marker", "off"),
+            new(0.5, "doors", "on"),
+            new(4.5, "fade", "on"),
+            new(5.3, "camera", run.CameraLabel(m.cam[5])), new(5.3, "family", "on"),
+            new(6.3, "fade", "off"),
+            new(9.3, "doors", "off"),
+            new(14.3, "drag", "0.01"), new(14.3, "busAhead", "on"),
+            new(15.8, "leaving", "off"), new(15.8, "camera", "chase"), new(15.8, "controls", "on"), new(15.8, "next", "on"),
+            new(25.8, "family", "off"),
+        ]);
+        run.AssertBackToDriving();
+    }
+
+    [Theory]
+    [MemberData(nameof(Buses))]
+    public void The_L8a_stop_follows_its_steps(int vehicle)
+    {
+        var run = SequenceRun.Load(mode: 0, level: 8, vehicle);
+        var m = run.Game;
+        run.Given(m.parking[19], true).Given(m.Passengers[9], true);
+        run.Object("marker", m.parking[19]).Object("standing", m.Passengers[9])
+            .Flag("walker6", m.L7girls[6], "girlwalk2").Flag("walker7", m.L7girls[7], "girlwalk2");
+        run.Record("L8a", 13);
+        run.Timeline.AssertFollows(
+        [
+            new(0, "drag", "15"), new(0, "fade", "on"), new(0, "marker", "off"), new(0, "camera", run.BusShot(11, 8, 8)), new(0, "controls", "off"),
+            new(1, "place", "pick1"),
+            new(2.5, "fade", "off"), new(2.5, "doors", "on"), new(2.5, "walker6", "on"), new(2.5, "walker7", "on"),
+            new(8, "doors", "off"),
+            new(10.5, "fade", "on"),
+            new(11, "camera", "chase"), new(11, "standing", "off"),
+            new(12, "fade", "off"), new(12, "controls", "on"), new(12, "drag", "0.01"),
+        ]);
+        run.AssertBackToDriving();
+    }
+
+    [Theory]
+    [MemberData(nameof(Buses))]
+    public void The_L8b_stop_follows_its_steps(int vehicle)
+    {
+        var run = SequenceRun.Load(mode: 0, level: 8, vehicle);
+        var m = run.Game;
+        run.Given(m.parking[20], true).Given(m.parking[18], false).Given(m.finish_PArking[5], true)
+            .Given(m.L8L9persons, false).Given(m.playergirl, false).Given(m.Passengers[10], true);
+        run.Object("marker", m.parking[20]).Object("next", m.parking[18]).Object("finish", m.finish_PArking[5])
+            .Object("persons", m.L8L9persons).Object("seated", m.playergirl).Object("standing", m.Passengers[10])
+            .Flag("walker8", m.L7girls[8], "girlwalk2").Flag("walker11", m.L7girls[11], "girlwalk2");
+        run.Record("L8b", 11);
+        run.Timeline.AssertFollows(
+        [
+            new(0, "drag", "15"), new(0, "fade", "on"), new(0, "marker", "off"), new(0, "camera", run.BusShot(11, 8, 8)), new(0, "controls", "off"),
+            new(0, "next", "on"), new(0, "finish", "off"),
+            new(1, "place", "pick2"),
+            new(2.5, "fade", "off"), new(2.5, "persons", "on"), new(2.5, "doors", "on"), new(2.5, "walker8", "on"), new(2.5, "walker11", "on"),
+            new(9.5, "doors", "off"),
+            new(10, "camera", "chase"), new(10, "seated", "on"), new(10, "standing", "off"),
+            // The fade was already off: its switch at 10.5 s changes nothing.
+            new(10.5, "controls", "on"), new(10.5, "drag", "0.01"),
+        ]);
+        run.AssertBackToDriving();
+    }
+}
