@@ -87,8 +87,9 @@ public sealed class ShotCast
         foreach (var car in game.World.FindObjectsOfType<TrafficCar>(includeInactive: true)) Add(car.GameObject, ShotSubjectKind.Traffic);
         Doors = [.. game.doors.Select(d => d.GetComponent<DoorGauge>())];
         Banners = [game.deeduction, game.additttion, game.good_Joob, game.green_pnl, game.wrong_img, game.yield_img, game.m3_signal,
-            game.l3_Signall, game.speed_Limit, game.image1, game.completeimg, game.arrow0, game.indicator];
+            game.l3_Signall, game.speed_Limit, game.image1, game.arrow0, game.indicator];
         if (game.GetComponent<Scenes.RoadRules.RoadRuleKit>() is { Hud: { } hud }) Banners.AddRange([hud.IndicatorOn, hud.IndicatorOff]);
+        Occluders = new ShotOccluders(Subjects);
     }
 
     public Gamemanager Game { get; }
@@ -98,12 +99,16 @@ public sealed class ShotCast
 
     public ShotSubject Bus { get; }
 
+    /// <summary>What can hide a subject from a shot camera.</summary>
+    public ShotOccluders Occluders { get; }
+
     public List<ShotSubject> Subjects { get; } = [];
 
     /// <summary>The gauges of the controller's door animators, by index (null for a door without one).</summary>
     public List<DoorGauge?> Doors { get; }
 
-    /// <summary>The rule banners, hints and pop-ups that may show over the driving view.</summary>
+    /// <summary>The rule banners, hints and pop-ups that may show over the driving view (the finish image belongs with
+    /// the completion panel, so it is not one of them).</summary>
     public List<GameObject> Banners { get; }
 
     public static ShotCast Of(Gamemanager game) => new(game ?? throw new ArgumentNullException(nameof(game)));

@@ -241,7 +241,7 @@ public sealed class ShotLogRecorder : Behaviour, IDisposable
     {
         _json.WriteStartArray("seen");
         foreach (var s in cast.Subjects)
-            if (s.Body.ActiveInHierarchy && ShotSight.Shows(camera, s.SightPoint, s.Body)) _json.WriteNumberValue(s.Id);
+            if (s.Body.ActiveInHierarchy && ShotSight.Shows(camera, s.SightPoint, s.Body, cast.Occluders)) _json.WriteNumberValue(s.Id);
         _json.WriteEndArray();
     }
 

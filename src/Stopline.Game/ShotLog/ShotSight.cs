@@ -4,7 +4,7 @@ using Stopline.Engine;
 namespace Stopline.Game;
 
 /// <summary>Whether a camera shows a point: inside its view (a 16:9 picture), nearer than where its fog is half thick,
-/// and not behind a solid box along the ray from the camera (boxes of the subject itself do not hide it).</summary>
+/// and not hidden along the ray from the camera by what <see cref="ShotOccluders"/> holds.</summary>
 public static class ShotSight
 {
     /// <summary>The picture's width over its height.</summary>
@@ -14,10 +14,11 @@ public static class ShotSight
     public const float FogHalfway = 1 - 0.45f / 2;
 
     /// <summary>Whether <paramref name="camera"/> shows <paramref name="point"/> of <paramref name="body"/>.</summary>
-    public static bool Shows(Camera camera, Vector3 point, GameObject body)
+    public static bool Shows(Camera camera, Vector3 point, GameObject body, ShotOccluders occluders)
     {
         ArgumentNullException.ThrowIfNull(camera);
         ArgumentNullException.ThrowIfNull(body);
+        ArgumentNullException.ThrowIfNull(occluders);
         var eye = camera.Transform.Position;
         var toPoint = point - eye;
         var distance = toPoint.Length();
@@ -26,9 +27,6 @@ public static class ShotSight
         if (local.Z <= camera.NearClip) return false;
         var halfHeight = MathF.Tan(camera.FieldOfView * MathX.Deg2Rad / 2) * local.Z;
         if (MathF.Abs(local.Y) > halfHeight || MathF.Abs(local.X) > halfHeight * Aspect) return false;
-        if (!camera.World.Physics.Raycast(eye, toPoint, distance, out var hit)) return true;
-        for (var t = hit.Collider.Transform; t is not null; t = t.Parent)
-            if (t.GameObject == body) return true;
-        return false;
+        return !occluders.Hides(eye, point, body);
     }
 }
