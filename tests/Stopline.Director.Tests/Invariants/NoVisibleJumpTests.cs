@@ -11,13 +11,12 @@ public class NoVisibleJumpTests(ShotLogSet logs)
     private const float MostMetres = 1;
     private const float MostDegrees = 10;
 
-    /// <summary>Runs that still fail, left out until mended (remove each as its mend lands): the stop placements that
-    /// move the bus about 15 m in one frame under the chase camera: pick1 (city 0), L3pick (city 2 with the second
-    /// and third bus, 3, 5), L7a (city 6 and 7), L7b (city 7), and the offroad stops of levels 2, 4 and 6 to 9.</summary>
+    /// <summary>Runs that still fail, left out until mended (remove each as its mend lands): the L7a placement of
+    /// city 7 with the second bus, and the offroad stops of levels 2, 4 and 6 to 9, which move the bus about 15 m in
+    /// one frame under the chase camera.</summary>
     private static readonly RunKey[] StillFailing =
     [
-        .. RunKey.EachBus(0, 0), new(0, 2, 1), new(0, 2, 2), .. RunKey.EachBus(0, 3), .. RunKey.EachBus(0, 5), .. RunKey.EachBus(0, 6),
-        .. RunKey.EachBus(0, 7), .. RunKey.EachBus(1, 2), .. RunKey.EachBus(1, 4), .. RunKey.EachBus(1, 6), .. RunKey.EachBus(1, 7),
+        new(0, 7, 1), .. RunKey.EachBus(1, 2), .. RunKey.EachBus(1, 4), .. RunKey.EachBus(1, 6), .. RunKey.EachBus(1, 7),
         .. RunKey.EachBus(1, 8), .. RunKey.EachBus(1, 9),
     ];
 
