@@ -17,6 +17,7 @@ internal sealed class KeyHints
         ([ControlActions.Pause], "P pause"),
         ([ControlActions.SpeedUp], "T speed-up"),
         ([ControlActions.StartEngine], "Enter start engine"),
+        ([ControlActions.Camera], "C camera"),
     ];
 
     private static readonly string[] Driving =

@@ -11,6 +11,7 @@ internal static class KeyMap
         ControlActions.Throttle, ControlActions.Reverse, ControlActions.SteerLeft, ControlActions.SteerRight,
         ControlActions.IndicatorLeft, ControlActions.IndicatorRight, ControlActions.Hazard, ControlActions.Horn,
         ControlActions.Handbrake, ControlActions.Pause, ControlActions.SpeedUp, ControlActions.StartEngine,
+        ControlActions.Camera,
     ];
 
     public static readonly IReadOnlyDictionary<string, KeyboardKey[]> Keys = new Dictionary<string, KeyboardKey[]>
@@ -27,6 +28,7 @@ internal static class KeyMap
         [ControlActions.Pause] = [KeyboardKey.P, KeyboardKey.Escape],
         [ControlActions.SpeedUp] = [KeyboardKey.T],
         [ControlActions.StartEngine] = [KeyboardKey.Enter],
+        [ControlActions.Camera] = [KeyboardKey.C],
     };
 
     public static readonly IReadOnlyDictionary<string, GamepadButton[]> Buttons = new Dictionary<string, GamepadButton[]>
@@ -43,6 +45,7 @@ internal static class KeyMap
         [ControlActions.Pause] = [GamepadButton.MiddleRight],
         [ControlActions.SpeedUp] = [GamepadButton.RightFaceRight],
         [ControlActions.StartEngine] = [GamepadButton.MiddleLeft],
+        [ControlActions.Camera] = [GamepadButton.RightThumb],
     };
 
     /// <summary>Stick and trigger travel below this counts as released.</summary>

@@ -44,7 +44,41 @@ internal sealed class SceneRenderer : IDisposable
         DrawSky(settings, screen, Horizon(camera.Transform, position, far, viewProjection, screen));
         Collect(settings, position, far, Frustum.FromViewProjection(viewProjection));
         _shader.SetFrame(Lighting(settings, position, far));
-        Submit(view, projection);
+        Submit(view, projection, mirrored: false);
+        var drawn = DrawnCount;
+        DrawInsets(world, screen);
+        DrawnCount = drawn;
+    }
+
+    /// <summary>Cameras with a viewport (the cab's mirrors), each into its part of the screen over the main view:
+    /// cleared to the horizon colour, then drawn like the main view, flipped when mirrored.</summary>
+    private void DrawInsets(World world, Vector2 screen)
+    {
+        var settings = world.Rendering;
+        var cameras = settings.Cameras.Items;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i] is not { Viewport: { } v } inset) continue;
+            var r = new Rectangle(v.X * screen.X, v.Y * screen.Y, v.Z * screen.X, v.W * screen.Y);
+            if (r.Width < 1 || r.Height < 1) continue;
+            var far = inset.FarClip * DrawDistanceScale(world.Device.QualityLevel);
+            var position = inset.Transform.Position;
+            var view = ViewMath.View(position, inset.Transform.Rotation);
+            var projection = ViewMath.Projection(inset.FieldOfView, r.Width / r.Height, inset.NearClip, far);
+            if (inset.Mirrored) projection *= Matrix4x4.CreateScale(-1, 1, 1);
+            Collect(settings, position, far, Frustum.FromViewProjection(view * projection));
+            _shader.SetFrame(Lighting(settings, position, far));
+            // The library's viewport counts rows from the bottom, in render pixels.
+            var pixels = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) / screen;
+            int x = (int)(r.X * pixels.X), y = (int)(r.Y * pixels.Y), w = (int)(r.Width * pixels.X), h = (int)(r.Height * pixels.Y);
+            Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+            Raylib.ClearBackground(Colours.ToRaylib(settings.SkyHorizon));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport(x, Raylib.GetRenderHeight() - y - h, w, h);
+            Submit(view, projection, inset.Mirrored);
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Raylib.EndScissorMode();
+        }
     }
 
     public void Dispose()
@@ -83,13 +117,14 @@ internal sealed class SceneRenderer : IDisposable
         DrawnCount = drawn;
     }
 
-    private void Submit(Matrix4x4 view, Matrix4x4 projection)
+    private void Submit(Matrix4x4 view, Matrix4x4 projection, bool mirrored)
     {
         Raylib.BeginMode3D(new Camera3D { Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        // The view mirrors z, so outward faces turn clockwise on screen: cull the counter-clockwise ones.
-        Rlgl.SetCullFace(0);
+        // The view mirrors z, so outward faces turn clockwise on screen: cull the counter-clockwise ones (a mirrored
+        // view turns them back).
+        Rlgl.SetCullFace(mirrored ? 1 : 0);
         DrawBatches(transparent: false);
         // See-through surfaces last, over everything opaque, without hiding each other in the depth buffer.
         Rlgl.DisableDepthMask();

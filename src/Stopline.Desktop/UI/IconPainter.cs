@@ -33,6 +33,7 @@ internal static class IconPainter
         ["check"] = p => { p.Line(new(0.15f, 0.52f), new(0.4f, 0.78f), 0.14f); p.Line(new(0.4f, 0.78f), new(0.88f, 0.22f), 0.14f); },
         ["close"] = p => { p.Line(new(0.2f, 0.2f), new(0.8f, 0.8f), 0.14f); p.Line(new(0.8f, 0.2f), new(0.2f, 0.8f), 0.14f); },
         ["bus"] = Bus,
+        ["camera"] = p => { p.Rect(0.1f, 0.3f, 0.8f, 0.52f); p.Rect(0.34f, 0.18f, 0.3f, 0.14f); p.Ring(new(0.5f, 0.56f), 0.12f, 0.2f, 0.35f); },
         ["speed-up"] = p => { p.Triangle(new(0.08f, 0.18f), new(0.08f, 0.82f), new(0.5f, 0.5f)); p.Triangle(new(0.5f, 0.18f), new(0.5f, 0.82f), new(0.92f, 0.5f)); },
     };
 

@@ -1,6 +1,9 @@
+using System.Numerics;
+
 namespace Stopline.Engine;
 
-/// <summary>A view of the scene. The enabled camera on an active object with the highest <see cref="Depth"/> renders.</summary>
+/// <summary>A view of the scene. The enabled full-screen camera on an active object with the highest
+/// <see cref="Depth"/> renders; cameras with a <see cref="Viewport"/> draw afterwards into their part of the screen.</summary>
 public sealed class Camera : Behaviour
 {
     /// <summary>Vertical field of view in degrees.</summary>
@@ -12,6 +15,13 @@ public sealed class Camera : Behaviour
     public float FarClip { get; set; } = 1000f;
 
     public float Depth { get; set; }
+
+    /// <summary>Null for a full-screen view; else the part of the screen it draws into, as fractions of the screen
+    /// (x and y from the top left, width, height).</summary>
+    public Vector4? Viewport { get; set; }
+
+    /// <summary>Draws the view flipped left to right, as a mirror shows it.</summary>
+    public bool Mirrored { get; set; }
 
     protected internal override void OnEnable() => World.Rendering.Cameras.Add(this);
 

@@ -20,14 +20,14 @@ public sealed class RenderSettings
     /// <summary>Enabled lights on active objects.</summary>
     public LiveSet<Light> Lights { get; } = new();
 
-    /// <summary>The camera that renders: the enabled camera on an active object with the highest depth.</summary>
+    /// <summary>The camera that renders the screen: the enabled full-screen camera on an active object with the highest depth.</summary>
     public static Camera? FindRenderingCamera(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         Camera? best = null;
         var cameras = world.Rendering.Cameras.Items;
         for (var i = 0; i < cameras.Count; i++)
-            if (best is null || cameras[i].Depth > best.Depth) best = cameras[i];
+            if (cameras[i].Viewport is null && (best is null || cameras[i].Depth > best.Depth)) best = cameras[i];
         return best;
     }
 }

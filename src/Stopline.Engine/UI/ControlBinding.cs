@@ -33,4 +33,5 @@ public static class ControlActions
     public const string Pause = "pause";
     public const string SpeedUp = "speed-up";
     public const string StartEngine = "start-engine";
+    public const string Camera = "camera";
 }

@@ -21,6 +21,9 @@ public sealed class ChaseCamera : Behaviour
     /// <summary>Height above the target in metres.</summary>
     public float Height { get; set; } = 4f;
 
+    /// <summary>Scales <see cref="Distance"/> and <see cref="Height"/> together (a farther view of the same follow).</summary>
+    public float Zoom { get; set; } = 1f;
+
     /// <summary>Height of the aim point above the target.</summary>
     public float LookHeight { get; set; } = 1.5f;
 
@@ -82,7 +85,7 @@ public sealed class ChaseCamera : Behaviour
     {
         var yaw = heading * MathX.Deg2Rad;
         var back = new Vector3(-MathF.Sin(yaw), 0, -MathF.Cos(yaw));
-        return target.Position + back * Distance + Vector3.UnitY * Height;
+        return target.Position + (back * Distance + Vector3.UnitY * Height) * Zoom;
     }
 
     /// <summary>Pulls the camera in front of the first solid box between the pivot and it.</summary>

@@ -42,6 +42,8 @@ public class GameKeysTests
         ["pad pause"] = new(d => d.Buttons.Add(GamepadButton.MiddleRight), l => l.Game.pause.ActiveSelf),
         ["T speed-up"] = new(d => d.Keys.Add(KeyboardKey.T), l => l.World.Time.TimeScale > 1),
         ["pad speed-up"] = new(d => d.Buttons.Add(GamepadButton.RightFaceRight), l => l.World.Time.TimeScale > 1),
+        ["C camera"] = new(d => d.Keys.Add(KeyboardKey.C), l => l.View == CameraView.Cab),
+        ["pad camera"] = new(d => d.Buttons.Add(GamepadButton.RightThumb), l => l.View == CameraView.Cab),
     };
 
     public static TheoryData<string, int> Keys()
@@ -137,6 +139,9 @@ public class GameKeysTests
         public VehicleController Controller => Game.PlayerVehicle!.GetComponent<VehicleController>()!;
 
         public bool Slowed { get; set; }
+
+        /// <summary>The player's chosen view; held for a while, the camera key steps it once.</summary>
+        public CameraView View => Game.chaseCamera.GetComponent<PlayerCamera>()!.Current;
 
         /// <summary>The (P) lamp shows another colour than it had when the level started.</summary>
         public bool HandbrakeLit => HandbrakeLamp.IconColor != _unlit;

@@ -3,8 +3,8 @@ using Stopline.Engine;
 
 namespace Stopline.Game.Scenes;
 
-/// <summary>The chase camera that follows the chosen vehicle (its view is the scene's main camera, with the audio
-/// listener) and every scripted shot camera of the controller's lists.</summary>
+/// <summary>The player's camera that follows the chosen vehicle in the chosen view (its view is the scene's main
+/// camera, with the audio listener) and every scripted shot camera of the controller's lists.</summary>
 internal static class CameraRig
 {
     private const float EngineShakeSeconds = 0.25f;
@@ -22,6 +22,11 @@ internal static class CameraRig
             Vector3.Zero, new Vector3(0.18f, -0.12f, 0), new Vector3(-0.14f, 0.1f, 0), new Vector3(0.07f, -0.05f, 0), Vector3.Zero)));
         m.chaseCamera = chase;
         m.Camera = chase.Transform;
+        var player = chase.AddComponent<PlayerCamera>();
+        player.Follow = follow;
+        player.View = m.myCamera;
+        player.Vehicle = () => m.PlayerVehicle;
+        CabView.Build(context, player);
 
         var fixedCameras = new GameObject(context.World, "ShotCameras");
         VehicleShots.Build(context, index => WorldCamera(fixedCameras, index));

@@ -11,6 +11,8 @@ internal static class DashboardBuilder
     {
         var dash = Ui.Element(canvas, "Dashboard", Ui.BottomLeft, new Vector2(24, -190), new Vector2(300, 120));
         var dashboard = dash.AddComponent<Dashboard>();
+        // The cab view has its own dashboard.
+        context.Manager.chaseCamera.GetComponent<PlayerCamera>()!.OutsideOnly.Add(dash);
         dashboard.Vehicle = context.ChosenController;
         Ui.Picture(dash, "DialBack", Ui.Center, Vector2.Zero, new Vector2(116, 116), Ui.PanelColor, shape: ImageShape.Circle);
         var dial = Ui.Picture(dash, "Dial", Ui.Center, Vector2.Zero, new Vector2(108, 108), Ui.Accent.WithAlpha(0.85f), shape: ImageShape.Circle);

@@ -4,8 +4,8 @@ using Stopline.Engine;
 
 namespace Stopline.Game.Scenes;
 
-/// <summary>The top of the HUD: the level badge and coin balance on the left; pause, time controls and the intro's
-/// skip buttons on the right.</summary>
+/// <summary>The top of the HUD: the level badge and coin balance on the left; pause, time controls, the camera
+/// button and the intro's skip buttons on the right.</summary>
 internal static class HudTopBar
 {
     public static void Build(GameSceneContext context, GameObject canvas)
@@ -28,6 +28,11 @@ internal static class HudTopBar
         Ui.Round(canvas, "FastButton", "speed-up", Ui.TopRight, new Vector2(-112, 20), 72, m.Speed_uup, Ui.Quiet)
             .GameObject.AddComponent<ControlBinding>().Action = ControlActions.SpeedUp;
         Ui.Round(canvas, "NormalSpeedButton", "play", Ui.TopRight, new Vector2(-200, 20), 72, m.Speed_Doown, Ui.Quiet);
+        // The camera key cycles the views; the button shows while the player's view is on.
+        var views = m.chaseCamera.GetComponent<PlayerCamera>()!;
+        var camera = Ui.Round(canvas, "CameraButton", "camera", Ui.TopRight, new Vector2(-288, 20), 72, views.Cycle, Ui.Quiet);
+        camera.GameObject.AddComponent<ControlBinding>().Action = ControlActions.Camera;
+        views.WhileDriving.Add(camera.GameObject);
         var skip = Ui.Primary(canvas, "SkipButton", "SKIP", Ui.TopRight, new Vector2(-24, 112), new Vector2(160, 68), m.Skip);
         m.skip_btn = skip.GameObject;
         var pickSkip = Ui.Primary(canvas, "PickSkipButton", "SKIP", Ui.TopRight, new Vector2(-24, 112), new Vector2(160, 68),
