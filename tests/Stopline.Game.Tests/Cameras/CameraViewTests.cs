@@ -42,6 +42,9 @@ public class CameraViewTests
         }
         Assert.True(Named(world, "CabView").ActiveInHierarchy);
         Assert.False(Named(world, "Dashboard").ActiveInHierarchy);
+        Assert.Equal(game.PlayerVehicle.GetComponent<VehicleController>()!.CurrentSpeedKmh, float.Parse(Named(world, "CabSpeed").GetComponent<Text>()!.Value,
+            System.Globalization.CultureInfo.InvariantCulture), 0.6f);
+        Assert.Equal(0, world.Log.ErrorCount);
     }
 
     [Theory]

@@ -5,7 +5,7 @@ namespace Stopline.Game.Scenes;
 
 /// <summary>What the cab view adds to the player's camera: two side mirrors (rear-facing cameras drawn small at the
 /// screen's sides, flipped as mirrors show them, in dark frames) and the cab's dashboard along the bottom with the
-/// speed, a speed bar and the indicator lamps. Everything here shows only in the cab view.</summary>
+/// speed, the gear, a speed bar and the indicator lamps. Everything here shows only in the cab view.</summary>
 internal static class CabView
 {
     /// <summary>The mirrors' places on screen (fractions: x, y, width, height): high on either side of the road ahead,
@@ -75,7 +75,7 @@ internal static class CabView
         console.RaycastTarget = false;
 
         // Between the steering controls and the indicator buttons, which the HUD draws over the console.
-        var cluster = Ui.Element(strip, "Cluster", Ui.Center, new Vector2(-240, 0), new Vector2(200, 80));
+        var cluster = Ui.Element(strip, "Cluster", Ui.Center, new Vector2(-250, 0), new Vector2(250, 80));
         var dashboard = cluster.AddComponent<Dashboard>();
         dashboard.Vehicle = context.ChosenController;
         var speed = Ui.Label(cluster, "CabSpeed", "0", Ui.Top, new Vector2(0, 2), new Vector2(110, 42), 38);
@@ -85,7 +85,11 @@ internal static class CabView
         var bar = Ui.Picture(cluster, "CabBar", Ui.Bottom, new Vector2(0, -4), new Vector2(180, 8), Ui.Accent, shape: ImageShape.Rectangle);
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
+        var gear = Ui.Label(cluster, "CabGear", "1", Ui.Top, new Vector2(74, 8), new Vector2(34, 30), 22);
+        gear.Bold = true;
+        gear.Color = Ui.Accent;
         dashboard.Speed = speed;
+        dashboard.Gear = gear;
         dashboard.Dial = bar;
         dashboard.LeftLamp = Ui.Picture(cluster, "CabLeftLamp", Ui.Left, new Vector2(0, -6), new Vector2(40, 34), Dashboard.LampOff, "indicator-left");
         dashboard.RightLamp = Ui.Picture(cluster, "CabRightLamp", Ui.Right, new Vector2(0, -6), new Vector2(40, 34), Dashboard.LampOff, "indicator-right");
