@@ -80,7 +80,9 @@ internal static class Program
         };
         try
         {
-            var code = options.Headless ? HeadlessLoop.Run(world, options.Frames) : WindowLoop.Run(world, options.Frames, options.Screenshot, options.Window);
+            var code = options.Headless ? HeadlessLoop.Run(world, options.Frames)
+                : options.ShotsAt is { } shots ? FrameShots.Run(world, shots, options.ShotsDir!, options.Window)
+                : WindowLoop.Run(world, options.Frames, options.Screenshot, options.Window);
             return options.QuitOnComplete ? watch.ExitCode : code;
         }
         finally

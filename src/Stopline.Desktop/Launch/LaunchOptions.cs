@@ -30,6 +30,11 @@ internal sealed record LaunchOptions
     /// <summary>File that receives the shot log of every game scene frame (JSON lines).</summary>
     public string? ShotLog { get; init; }
 
+    /// <summary>Frames (counted as the headless run and its shot log count them) to save as PNG in <see cref="ShotsDir"/>.</summary>
+    public int[]? ShotsAt { get; init; }
+
+    public string? ShotsDir { get; init; }
+
     public bool Autoplay { get; init; }
 
     public bool QuitOnComplete { get; init; }

@@ -30,6 +30,8 @@ internal static class OptionParser
                 case "--scene": o = Text(name, Value(), ref error) is { } s ? o with { Scene = s } : o; break;
                 case "--shot-log": o = Text(name, Value(), ref error) is { } l ? o with { ShotLog = l } : o; break;
                 case "--screenshot": o = Text(name, Value(), ref error) is { } f ? o with { Screenshot = f } : o; break;
+                case "--shots-dir": o = Text(name, Value(), ref error) is { } dir ? o with { ShotsDir = dir } : o; break;
+                case "--shots-at": o = o with { ShotsAt = Numbers(name, Value(), ref error) }; break;
                 case "--write-icon": o = Text(name, Value(), ref error) is { } icon ? o with { WriteIcon = icon } : o; break;
                 case "--mode": o = o with { Mode = Number(name, Value(), 0, ref error) }; break;
                 case "--level": o = o with { Level = Number(name, Value(), 0, ref error) }; break;
@@ -58,6 +60,9 @@ internal static class OptionParser
         : o.MonkeyEvents is not null && o.MonkeySeed is null ? "--events needs --monkey"
         : o.Window is not null && o.Headless ? "--window needs a window; it cannot be used with --headless"
         : o.BenchRender && o.Headless ? "--bench-render needs a window; it cannot be used with --headless"
+        : (o.ShotsAt is null) != (o.ShotsDir is null) ? "--shots-at and --shots-dir go together"
+        : o.ShotsAt is not null && o.Headless ? "--shots-at needs a window; it cannot be used with --headless"
+        : o.ShotsAt is not null && (o.Frames is not null || o.Screenshot is not null) ? "--shots-at cannot be combined with --frames or --screenshot"
         : o.WriteIcon is not null && o.Headless ? "--write-icon needs a window; it cannot be used with --headless"
         : null;
 
@@ -76,6 +81,22 @@ internal static class OptionParser
             return (width, height);
         error = $"{name} needs a size WIDTHxHEIGHT in pixels, such as 1920x1080, not '{value}'";
         return null;
+    }
+
+    /// <summary>A comma-separated list of frame numbers (at least 1), in ascending order, without repeats.</summary>
+    private static int[]? Numbers(string name, string? value, ref string? error)
+    {
+        var numbers = new SortedSet<int>();
+        foreach (var part in (value ?? "").Split(','))
+        {
+            if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+            {
+                error = $"{name} needs frame numbers of at least 1 separated by commas, such as 60,120, not '{value}'";
+                return null;
+            }
+            numbers.Add(n);
+        }
+        return [.. numbers];
     }
 
     private static int? Number(string name, string? value, int min, ref string? error)

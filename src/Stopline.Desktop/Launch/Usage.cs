@@ -13,6 +13,9 @@ internal static class Usage
           --frames N            stop after N frames
           --window WxH          open the window at W by H pixels (at least 768x432)
           --screenshot FILE     save the last frame as PNG (windowed, with --frames)
+          --shots-at F1,F2,...  step the window with the headless frame time and save those frames (as a
+                                headless run numbers them) as DIR/frame-F.png; quit after the last
+          --shots-dir DIR       ... into DIR
           --autoplay            drive the level by itself, through the on-screen controls
           --shot-log FILE       write what every game frame shows to FILE, one JSON object a line
           --quit-on-complete    quit on the completion panel (exit 0), the failure panel (1),

@@ -30,8 +30,9 @@ internal static class WindowLoop
 
     /// <summary>Runs the window; <paramref name="drive"/>, when given, moves the world each frame instead of the
     /// window's input and clock (a scripted run) and returns the world to show from then on (a new one when the
-    /// script started the game again), or null to end the loop.</summary>
-    public static int Run(World world, int? frames, string? screenshot, (int Width, int Height)? size = null, Func<World?>? drive = null)
+    /// script started the game again), or null to end the loop; <paramref name="saveAs"/>, when given, names the file
+    /// each drawn frame is saved in as PNG, or null to save none.</summary>
+    public static int Run(World world, int? frames, string? screenshot, (int Width, int Height)? size = null, Func<World?>? drive = null, Func<string?>? saveAs = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         Open(size: size);
@@ -74,7 +75,7 @@ internal static class WindowLoop
                 ui.Draw(uiFrame, world.Time.UnscaledTime);
                 KeyHintStrip.Draw(ui, hints.For(uiFrame.Elements), world.UI);
                 var last = frames is { } limit && n + 1 >= limit;
-                if (last && screenshot is not null) Screenshot.Save(screenshot);
+                if (((last ? screenshot : null) ?? saveAs?.Invoke()) is { } file) Screenshot.Save(file);
                 Raylib.EndDrawing();
                 if (last) break;
                 if (world.Time.TargetFrameRate != targetFps)

@@ -17,6 +17,7 @@ public class OptionParserTests
         { "--bench-render --frames 60", "bench frames", "True 60" },
         { "--help", "help", "True" },
         { "--version", "version", "True" },
+        { "--shots-at 120,60,120 --shots-dir out", "shots dir", "60,120 out" },
         { "--write-icon out/stopline.png", "icon", "out/stopline.png" },
     };
 
@@ -48,6 +49,8 @@ public class OptionParserTests
             "bench" => o.BenchRender.ToString(),
             "help" => o.Help.ToString(),
             "version" => o.Version.ToString(),
+            "shots" => string.Join(',', o.ShotsAt!),
+            "dir" => o.ShotsDir,
             "icon" => o.WriteIcon,
             _ => throw new ArgumentException(f),
         });
@@ -73,6 +76,12 @@ public class OptionParserTests
     [InlineData("--frames 2 --frames 3", "--frames given twice")]
     [InlineData("--headless --bench-render", "--bench-render needs a window")]
     [InlineData("--write-icon", "--write-icon needs a value")]
+    [InlineData("--shots-at 0,5 --shots-dir d", "--shots-at needs frame numbers of at least 1 separated by commas, such as 60,120, not '0,5'")]
+    [InlineData("--shots-at 5, --shots-dir d", "not '5,'")]
+    [InlineData("--shots-at 5", "--shots-at and --shots-dir go together")]
+    [InlineData("--shots-dir d", "--shots-at and --shots-dir go together")]
+    [InlineData("--headless --shots-at 5 --shots-dir d", "--shots-at needs a window")]
+    [InlineData("--shots-at 5 --shots-dir d --frames 9", "--shots-at cannot be combined with --frames")]
     [InlineData("--headless --write-icon a.png", "--write-icon needs a window")]
     public void Refuses_malformed_command_lines(string line, string error)
     {
