@@ -81,8 +81,8 @@ internal static class Program
         try
         {
             var code = options.Headless ? HeadlessLoop.Run(world, options.Frames)
-                : options.ShotsAt is { } shots ? FrameShots.Run(world, shots, options.ShotsDir!, options.Window)
-                : WindowLoop.Run(world, options.Frames, options.Screenshot, options.Window);
+                : options.ShotsAt is { } shots ? FrameShots.Run(world, shots, options.ShotsDir!, options.Window, options.DebugOverlay)
+                : WindowLoop.Run(world, options.Frames, options.Screenshot, options.Window, overlay: options.DebugOverlay);
             return options.QuitOnComplete ? watch.ExitCode : code;
         }
         finally

@@ -37,6 +37,9 @@ internal sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>Start with the debug overlay (F3) on.</summary>
+    public bool DebugOverlay { get; init; }
+
     public bool QuitOnComplete { get; init; }
 
     public int? MonkeySeed { get; init; }

@@ -42,6 +42,7 @@ internal static class OptionParser
                 case "--window": o = o with { Window = Size(name, Value(), ref error) }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--debug-overlay": o = o with { DebugOverlay = true }; break;
                 case "--quit-on-complete": o = o with { QuitOnComplete = true }; break;
                 case "--bench-render": o = o with { BenchRender = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
@@ -63,6 +64,7 @@ internal static class OptionParser
         : (o.ShotsAt is null) != (o.ShotsDir is null) ? "--shots-at and --shots-dir go together"
         : o.ShotsAt is not null && o.Headless ? "--shots-at needs a window; it cannot be used with --headless"
         : o.ShotsAt is not null && (o.Frames is not null || o.Screenshot is not null) ? "--shots-at cannot be combined with --frames or --screenshot"
+        : o.DebugOverlay && o.Headless ? "--debug-overlay needs a window; it cannot be used with --headless"
         : o.WriteIcon is not null && o.Headless ? "--write-icon needs a window; it cannot be used with --headless"
         : null;
 

@@ -16,6 +16,7 @@ internal static class Usage
           --shots-at F1,F2,...  step the window with the headless frame time and save those frames (as a
                                 headless run numbers them) as DIR/frame-F.png; quit after the last
           --shots-dir DIR       ... into DIR
+          --debug-overlay       start with the debug overlay (F3) on: triggers, markers, paths, cameras
           --autoplay            drive the level by itself, through the on-screen controls
           --shot-log FILE       write what every game frame shows to FILE, one JSON object a line
           --quit-on-complete    quit on the completion panel (exit 0), the failure panel (1),

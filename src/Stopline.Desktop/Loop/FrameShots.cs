@@ -7,7 +7,7 @@ namespace Stopline.Desktop.Loop;
 /// and of its shot log; only the chosen frames are drawn, the steps between them run as fast as headless.</summary>
 internal static class FrameShots
 {
-    public static int Run(World world, IReadOnlyList<int> frames, string folder, (int Width, int Height)? size)
+    public static int Run(World world, IReadOnlyList<int> frames, string folder, (int Width, int Height)? size, bool overlay)
     {
         ArgumentNullException.ThrowIfNull(world);
         Directory.CreateDirectory(folder);
@@ -22,6 +22,6 @@ internal static class FrameShots
                 stepped++;
             }
             return next < frames.Count && stepped == frames[next] ? world : null;
-        }, () => Path.Combine(folder, $"frame-{frames[next++]}.png"));
+        }, () => Path.Combine(folder, $"frame-{frames[next++]}.png"), overlay);
     }
 }

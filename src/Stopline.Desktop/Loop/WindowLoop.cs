@@ -3,6 +3,7 @@ using Raylib_cs;
 using Stopline.Desktop.Audio;
 using Stopline.Desktop.Input;
 using Stopline.Desktop.Rendering;
+using Stopline.Desktop.Rendering.Overlay;
 using Stopline.Desktop.UI;
 using Stopline.Engine;
 
@@ -31,8 +32,9 @@ internal static class WindowLoop
     /// <summary>Runs the window; <paramref name="drive"/>, when given, moves the world each frame instead of the
     /// window's input and clock (a scripted run) and returns the world to show from then on (a new one when the
     /// script started the game again), or null to end the loop; <paramref name="saveAs"/>, when given, names the file
-    /// each drawn frame is saved in as PNG, or null to save none.</summary>
-    public static int Run(World world, int? frames, string? screenshot, (int Width, int Height)? size = null, Func<World?>? drive = null, Func<string?>? saveAs = null)
+    /// each drawn frame is saved in as PNG, or null to save none. F3 switches the debug overlay on and off
+    /// (<paramref name="overlay"/>: on from the start).</summary>
+    public static int Run(World world, int? frames, string? screenshot, (int Width, int Height)? size = null, Func<World?>? drive = null, Func<string?>? saveAs = null, bool overlay = false)
     {
         ArgumentNullException.ThrowIfNull(world);
         Open(size: size);
@@ -50,6 +52,7 @@ internal static class WindowLoop
             var uiFrame = new UiFrame();
             var input = new WindowInput();
             var hints = new KeyHints();
+            var debug = new DebugOverlay { Visible = overlay };
             var targetFps = 0;
             for (var n = 0; !Raylib.WindowShouldClose() && !world.Device.QuitRequested; n++)
             {
@@ -68,10 +71,12 @@ internal static class WindowLoop
                 else break;
                 audio?.Update(world.Audio);
                 uiFrame.Capture(world);
+                if (Raylib.IsKeyPressed(KeyboardKey.F3)) debug.Visible = !debug.Visible;
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Raylib_cs.Color.Black);
                 scene.Draw(world, screen, shake.Advance(dt));
+                debug.Draw(world, screen);
                 ui.Draw(uiFrame, world.Time.UnscaledTime);
                 KeyHintStrip.Draw(ui, hints.For(uiFrame.Elements), world.UI);
                 var last = frames is { } limit && n + 1 >= limit;

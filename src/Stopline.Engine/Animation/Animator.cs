@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Stopline.Engine;
 
 /// <summary>
@@ -55,6 +57,21 @@ public sealed class Animator : Behaviour
         _defaultRule = new AnimatorRule(null, Bind(clip), null);
         if (IsActiveAndEnabled) Begin(_defaultRule.On, _defaultPlayback, ClipPlayback.Phase.On);
         return this;
+    }
+
+    /// <summary>The paths this animator's clips run their targets along, in world points as the targets' parents
+    /// stand now, with the flag that plays each (null for the default clip).</summary>
+    public IEnumerable<(string? Flag, Vector3[] Points)> WorldPaths()
+    {
+        var rules = _defaultRule is null ? _rules : _rules.Append(_defaultRule);
+        foreach (var rule in rules)
+            foreach (var bound in rule.Off is null ? [rule.On] : new[] { rule.On, rule.Off })
+                for (var i = 0; i < bound.Clip.Tracks.Count; i++)
+                    if (bound.Clip.Tracks[i].PathPoints is { Count: > 0 } points)
+                    {
+                        var parent = _targets[bound.Slots[i]].Parent;
+                        yield return (rule.Flag, points.Select(p => parent?.TransformPoint(p) ?? p).ToArray());
+                    }
     }
 
     /// <summary>Grows by one whenever a flag changes its value.</summary>

@@ -52,6 +52,9 @@ public sealed class Track
 
     public Transform? Target { get; }
 
+    /// <summary>The points of a path track (local to the target's parent); empty for other tracks.</summary>
+    public IReadOnlyList<Vector3> PathPoints => _kind == Kind.Path ? _vectors : [];
+
     internal PoseParts Parts => _kind switch
     {
         Kind.Position => PoseParts.Position,

@@ -17,6 +17,7 @@ public class OptionParserTests
         { "--bench-render --frames 60", "bench frames", "True 60" },
         { "--help", "help", "True" },
         { "--version", "version", "True" },
+        { "--debug-overlay --mode 0", "overlay", "True" },
         { "--shots-at 120,60,120 --shots-dir out", "shots dir", "60,120 out" },
         { "--write-icon out/stopline.png", "icon", "out/stopline.png" },
     };
@@ -49,6 +50,7 @@ public class OptionParserTests
             "bench" => o.BenchRender.ToString(),
             "help" => o.Help.ToString(),
             "version" => o.Version.ToString(),
+            "overlay" => o.DebugOverlay.ToString(),
             "shots" => string.Join(',', o.ShotsAt!),
             "dir" => o.ShotsDir,
             "icon" => o.WriteIcon,
@@ -76,6 +78,7 @@ public class OptionParserTests
     [InlineData("--frames 2 --frames 3", "--frames given twice")]
     [InlineData("--headless --bench-render", "--bench-render needs a window")]
     [InlineData("--write-icon", "--write-icon needs a value")]
+    [InlineData("--headless --debug-overlay", "--debug-overlay needs a window")]
     [InlineData("--shots-at 0,5 --shots-dir d", "--shots-at needs frame numbers of at least 1 separated by commas, such as 60,120, not '0,5'")]
     [InlineData("--shots-at 5, --shots-dir d", "not '5,'")]
     [InlineData("--shots-at 5", "--shots-at and --shots-dir go together")]

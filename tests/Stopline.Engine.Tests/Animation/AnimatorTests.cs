@@ -236,4 +236,30 @@ public class AnimatorTests
         Assert.Equal(Vector3.One, door.LocalScale);
         Assert.Equal(new Vector3(2), copyDoor.LocalScale);
     }
+
+    /// <summary>Path tracks are listed in world points as their target's parent stands now: a path of the animator's own
+    /// object under a moved and turned depot, a path of a child, and none for the other tracks.</summary>
+    [Fact]
+    public void World_paths_are_the_path_tracks_placed_by_their_targets_parents()
+    {
+        var world = new World();
+        var depot = new GameObject(world, "depot");
+        depot.Transform.Position = new Vector3(10, 0, 0);
+        depot.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 2, 0, 0);
+        var bus = depot.CreateChild("bus");
+        var door = bus.CreateChild("door").Transform;
+        var animator = bus.AddComponent<Animator>();
+        animator.When("bas", AnimationClip.Once(4f, Track.Path(null, Vector3.Zero, new Vector3(0, 0, 5))), off: AnimationClip.Hold);
+        animator.When("door", AnimationClip.Once(1f, Track.Position(door, Vector3.Zero, Vector3.UnitX)));
+        animator.Default(AnimationClip.Loop(2f, Track.Path(door, Vector3.Zero, new Vector3(1, 0, 0))));
+
+        var paths = animator.WorldPaths().ToList();
+
+        Assert.Equal(["bas", null], paths.Select(p => p.Flag));
+        AssertNear([new(10, 0, 0), new(15, 0, 0)], paths[0].Points);
+        AssertNear([new(10, 0, 0), new(10, 0, -1)], paths[1].Points);
+    }
+
+    private static void AssertNear(Vector3[] expected, Vector3[] actual) =>
+        Assert.Equal(expected, actual.Select(p => new Vector3(MathF.Round(p.X, 3), MathF.Round(p.Y, 3), MathF.Round(p.Z, 3))));
 }
