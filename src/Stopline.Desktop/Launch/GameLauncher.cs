@@ -30,9 +30,10 @@ internal static class GameLauncher
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
         var scenes = world.Scenes;
-        if (options.Scene is { } name)
+        if (options.Scene is { } asked)
         {
-            if (scenes.IndexOf(name) < 0) return $"no scene '{name}'; scenes: {string.Join(", ", scenes.BuildList.Select(s => s.Name))}";
+            if (SceneNamed(scenes, asked) is not { } name)
+                return $"no scene '{asked}'; scenes: {string.Join(", ", scenes.BuildList.Select(s => s.Name))}";
             scenes.LoadScene(name);
             return null;
         }
@@ -47,5 +48,13 @@ internal static class GameLauncher
         Garage._index = options.Vehicle ?? 0;
         scenes.LoadScene(GameScene.Name);
         return null;
+    }
+
+    /// <summary>The scene a <c>--scene</c> name means: in any letter case, and "MainMenu" for the main menu, whose
+    /// scene name keeps its stored spelling.</summary>
+    private static string? SceneNamed(SceneManager scenes, string asked)
+    {
+        if (asked.Equals("MainMenu", StringComparison.OrdinalIgnoreCase)) return SceneNames.MainMenu;
+        return scenes.BuildList.Select(s => s.Name).FirstOrDefault(n => n.Equals(asked, StringComparison.OrdinalIgnoreCase));
     }
 }

@@ -10,10 +10,14 @@ namespace Stopline.Desktop.Tests.Launch;
 public class GameLauncherTests
 {
     [Theory]
-    [InlineData("", null, 0)]
-    [InlineData("--scene render-test", null, -1)]
-    [InlineData("--scene nowhere", "no scene 'nowhere'", -1)]
-    public void Starts_in_the_first_or_the_named_scene(string line, string? error, int index)
+    [InlineData("", null, null)]
+    [InlineData("--scene render-test", null, "render-test")]
+    [InlineData("--scene Render-Test", null, "render-test")]
+    [InlineData("--scene garage", null, SceneNames.Garage)]
+    [InlineData("--scene MainMenu", null, SceneNames.MainMenu)]
+    [InlineData("--scene mainmenu", null, SceneNames.MainMenu)]
+    [InlineData("--scene nowhere", "no scene 'nowhere'; scenes: Splash, MianMenu, Garage", null)]
+    public void Starts_in_the_first_or_the_named_scene(string line, string? error, string? scene)
     {
         var options = OptionParser.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Options!;
         var world = GameLauncher.CreateWorld(null, inMemory: true);
@@ -27,8 +31,7 @@ public class GameLauncherTests
             return;
         }
         Assert.Null(problem);
-        var expected = index >= 0 ? world.Scenes.BuildList[index].Name : options.Scene;
-        Assert.Equal(expected, world.Scenes.ActiveScene.Name);
+        Assert.Equal(scene ?? world.Scenes.BuildList[0].Name, world.Scenes.ActiveScene.Name);
     }
 
     [Theory]
