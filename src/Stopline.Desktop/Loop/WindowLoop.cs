@@ -44,6 +44,7 @@ internal static class WindowLoop
         world.Audio.Output = audio;
         var shake = new ScreenShake();
         world.Device.Vibrated += shake.Start;
+        world.Device.CopyText = Raylib.SetClipboardText;
         try
         {
             using var fonts = new Fonts(world.Log.Info);
@@ -106,6 +107,7 @@ internal static class WindowLoop
         from.Audio.Output = null;
         to.Audio.Output = audio;
         to.Device.Vibrated += shake.Start;
+        to.Device.CopyText = Raylib.SetClipboardText;
         return to;
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Stopline.Engine;
@@ -21,8 +22,20 @@ public sealed class DeviceServices(DebugLog log)
 
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Opens links; the default starts the desktop's opener without a shell. Replaced by tests.</summary>
-    public Func<Uri, bool> LinkOpener { get; set; } = OpenWithDesktop;
+    private readonly ConcurrentQueue<string> _unopened = new();
+
+    /// <summary>Opens links; the default starts the desktop's opener without a shell and reports an opener that
+    /// exits with a failure as an unopened link. Replaced by tests.</summary>
+    public Func<Uri, bool> LinkOpener
+    {
+        get => _linkOpener ?? OpenWithDesktop;
+        set => _linkOpener = value;
+    }
+
+    private Func<Uri, bool>? _linkOpener;
+
+    /// <summary>Puts text on the system clipboard; the window sets it, elsewhere it does nothing.</summary>
+    public Action<string> CopyText { get; set; } = _ => { };
 
     public event Action? Vibrated;
 
@@ -32,7 +45,8 @@ public sealed class DeviceServices(DebugLog log)
         Vibrated?.Invoke();
     }
 
-    /// <summary>Opens an absolute http or https address; anything else is refused with a log line.</summary>
+    /// <summary>Opens an absolute http or https address; anything else is refused with a log line. A link that
+    /// could not be opened is kept for <see cref="TryTakeUnopenedLink"/>.</summary>
     public bool OpenUrl(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
@@ -40,25 +54,38 @@ public sealed class DeviceServices(DebugLog log)
             log.Warning($"refused to open link '{url}': only http and https addresses are opened");
             return false;
         }
+        bool opened;
         try
         {
-            return LinkOpener(uri);
+            opened = LinkOpener(uri);
         }
         catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
         {
             log.Warning($"could not open link {uri}: {e.Message}");
-            return false;
+            opened = false;
         }
+        if (!opened) _unopened.Enqueue(uri.AbsoluteUri);
+        return opened;
     }
+
+    /// <summary>The oldest link that could not be opened since it was last asked, if any.</summary>
+    public bool TryTakeUnopenedLink(out string url) => _unopened.TryDequeue(out url!);
 
     public void Quit() => QuitRequested = true;
 
-    private static bool OpenWithDesktop(Uri uri)
+    private bool OpenWithDesktop(Uri uri)
     {
         var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         var start = new ProcessStartInfo(opener) { UseShellExecute = false };
         start.ArgumentList.Add(uri.AbsoluteUri);
-        using var process = Process.Start(start);
-        return process is not null;
+        var process = Process.Start(start);
+        if (process is null) return false;
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) =>
+        {
+            if (process.ExitCode != 0) _unopened.Enqueue(uri.AbsoluteUri);
+            process.Dispose();
+        };
+        return true;
     }
 }

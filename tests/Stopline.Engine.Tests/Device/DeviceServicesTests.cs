@@ -42,6 +42,22 @@ public class DeviceServicesTests
         device.LinkOpener = _ => throw new System.ComponentModel.Win32Exception("no opener");
         Assert.False(device.OpenUrl("https://example.org"));
         Assert.Contains(log.Entries, e => e.Message.Contains("no opener"));
+        Assert.True(device.TryTakeUnopenedLink(out var url));
+        Assert.Equal("https://example.org/", url);
+        Assert.False(device.TryTakeUnopenedLink(out _));
+    }
+
+    [Fact]
+    public void Only_links_that_did_not_open_are_kept()
+    {
+        var (device, _, _) = NewDevice();
+        device.LinkOpener = u => u.Host == "opens.example";
+        device.OpenUrl("https://opens.example/a");
+        device.OpenUrl("https://fails.example/b");
+        device.OpenUrl("file:///etc/passwd");
+        Assert.True(device.TryTakeUnopenedLink(out var url));
+        Assert.Equal("https://fails.example/b", url);
+        Assert.False(device.TryTakeUnopenedLink(out _));
     }
 
     [Fact]

@@ -122,6 +122,31 @@ public class MainMenuTests
         var run = Menu(Consented, w => w.Device.ApplicationIdentifier = "com.stopline.game");
         Assert.True(run.Click(press));
         Assert.Equal([url], run.Links);
+        run.World.Step(FrontEndRun.Frame);
+        Assert.Null(run.World.Find("LinkNotice"));
+    }
+
+    [Theory]
+    [InlineData(SceneNames.MainMenu, "Privicy", StoreLinks.PrivacyPolicy)]
+    [InlineData(SceneNames.MainMenu, "MenuUTM", StoreLinks.OtherGame)]
+    [InlineData(SceneNames.LevelSelection, "UTMLink", StoreLinks.OtherGame)]
+    public void A_link_no_browser_opens_shows_its_address_and_copies_it(string scene, string press, string url)
+    {
+        var copied = new List<string>();
+        var run = new FrontEndRun(scene, Consented, w =>
+        {
+            w.Device.LinkOpener = _ => false;
+            w.Device.CopyText = copied.Add;
+        });
+        Assert.True(run.Click(press));
+        run.World.Step(FrontEndRun.Frame);
+
+        var notice = run.World.Find("LinkNotice")!;
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.Equal(url, notice.GetComponentsInChildren<Text>().Single(t => t.GameObject.Name == "Address").Value);
+        Assert.Equal([url], copied);
+        Assert.True(run.Click("LinkNoticeOk"));
+        Assert.Null(run.World.Find("LinkNotice"));
     }
 
     [Fact]

@@ -47,6 +47,7 @@ public static class LevelSelectionScene
         levels.SetActive(false);
         roadWorks.SetActive(false);
         loading.SetActive(false);
+        LinkNotice.Build(canvas);
     }
 
     /// <summary>A full-screen page with the name and coin chips.</summary>

@@ -33,6 +33,7 @@ public static class MainMenuScene
         menu.policy_Panel = ConsentPage(canvas, menu);
         menu.load = Ui.Dialog(canvas, "Loading", "Loading", new Vector2(480, 200), out _);
         menu.load.SetActive(false);
+        LinkNotice.Build(canvas);
     }
 
     private static GameObject MenuPage(GameObject canvas, mainmenu menu)
