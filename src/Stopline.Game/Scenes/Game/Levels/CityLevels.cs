@@ -12,7 +12,7 @@ public static class CityLevels
 {
     public static IReadOnlyList<LevelLayout> All { get; } =
     [
-        new("Signal right at the marked corner, then pick up at both stops.\nWait at the red light and park in the yellow bay.",
+        new("Signal right at the corner, pick up at both stops, wait at the\nred light, park in the yellow bay. Barred streets are closed.",
             City(4.6f, 1), City(3, 1), City(3, 3), City(1, 3), City(1, 4.5f))
         {
             Items =
@@ -29,7 +29,7 @@ public static class CityLevels
             Items =
             [
                 Indicator(TurnSide.Left, 0), Zone("TurnLeft", Corner(0, -6)), Zone("Good", Corner(0, 20)), WrongLane(Corner(1, -45), 20),
-                Zone("TurnRight", Corner(1, -35)), Yield(1), Zone("barrier", Corner(1, 15), 16), Zone("test", Corner(1, 32), 6),
+                Zone("TurnRight", Corner(1, -35)), Yield(1), Zone("barrier", Corner(1, 10), 28), Zone("test", Corner(1, 32), 6),
                 Zone("checkpoint", Corner(1, 100)), Finish("finish0", 3),
             ],
             Guides = [Parking(2)],
@@ -110,7 +110,7 @@ public static class CityLevels
         {
             Items =
             [
-                Zone("L9", At(40)), Zone("L9a", At(90)), Zone("TurnRight", Corner(0, -30)), Yield(0), Zone("barrier", Corner(1, 15), 16),
+                Zone("L9", At(40)), Zone("L9a", At(90)), Zone("TurnRight", Corner(0, -30)), Yield(0), Zone("barrier", Corner(1, 10), 28),
                 Zone("test", Corner(1, 32), 6), Zone("GoodJob", Corner(2, -50)), Zone("TurnLeft", Corner(2, -35)),
                 Indicator(TurnSide.Left, 2), Finish("finish"),
             ],

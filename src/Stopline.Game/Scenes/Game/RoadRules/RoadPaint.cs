@@ -77,6 +77,15 @@ internal static class RoadPaint
     public static MeshRenderer Disc(GameObject face, string name, float diameter, Color color, float depth = -0.06f) =>
         Part(face, name, MeshShape.Cylinder, color, new Vector3(0, 0, depth), new Vector3(diameter, 0.04f, diameter), MathX.Euler(90, 0, 0));
 
+    /// <summary>A red round sign with a white rim and a white bar across, facing the approaching driver: the stop
+    /// line's sign and the closed street's no-entry sign.</summary>
+    public static void RedBarSign(GameObject face)
+    {
+        Disc(face, "Rim", 0.9f, White, -0.05f);
+        Disc(face, "Plate", 0.8f, SignRed, -0.08f);
+        FaceBar(face, "Bar", new Vector2(-0.27f, 0), new Vector2(0.27f, 0), 0.13f, White, -0.11f);
+    }
+
     /// <summary>A box-shaped trigger volume on <paramref name="go"/>.</summary>
     public static BoxCollider Trigger(GameObject go, Vector3 center, Vector3 size)
     {

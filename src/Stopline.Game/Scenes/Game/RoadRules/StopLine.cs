@@ -23,7 +23,7 @@ public static class StopLine
         ArgumentNullException.ThrowIfNull(pedestrians);
         var root = RoadPaint.Placed(parent, "StopLine", position, heading);
         RoadPaint.Stripe(root, "Line", new Vector2(-laneWidth / 2, 0.3f), new Vector2(laneWidth / 2, 0.3f), 0.6f);
-        Sign(root, new Vector3(laneWidth / 2 + 0.8f, 0, 0.6f));
+        RoadPaint.RedBarSign(RoadPaint.Post(root, "StopSign", new Vector3(laneWidth / 2 + 0.8f, 0, 0.6f), 2.3f));
 
         var fail = root.CreateChild("FailTrigger");
         fail.Tag = FailTag;
@@ -36,14 +36,5 @@ public static class StopLine
         stay.fail_Trigger = fail;
         stay.Cross_passengers = [.. pedestrians];
         return stay;
-    }
-
-    /// <summary>A red round stop sign with a white bar, facing the approaching driver.</summary>
-    private static void Sign(GameObject root, Vector3 position)
-    {
-        var face = RoadPaint.Post(root, "StopSign", position, 2.3f);
-        RoadPaint.Disc(face, "Rim", 0.9f, RoadPaint.White, -0.05f);
-        RoadPaint.Disc(face, "Plate", 0.8f, RoadPaint.SignRed, -0.08f);
-        RoadPaint.FaceBar(face, "Bar", new Vector2(-0.27f, 0), new Vector2(0.27f, 0), 0.13f, RoadPaint.White, -0.11f);
     }
 }

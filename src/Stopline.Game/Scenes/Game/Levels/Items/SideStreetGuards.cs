@@ -6,7 +6,8 @@ namespace Stopline.Game.Scenes;
 
 /// <summary>
 /// "Fail" zones across every street that leaves a city route at a crossing it passes, a little way into the side
-/// street, with a red band painted across it: turning off the route fails the level.
+/// street, with a red band painted across it and a striped barrier with a no-entry sign just behind it, so the
+/// street reads as closed: turning off the route fails the level.
 /// </summary>
 internal static class SideStreetGuards
 {
@@ -45,6 +46,19 @@ internal static class SideStreetGuards
         guard.AddComponent<BreachZone>().Breach = Breach.ClosedStreet;
         RoadPaint.Trigger(guard, new Vector3(0, TaggedZone.Height / 2, 0), new Vector3(CityGrid.RoadWidth, TaggedZone.Height, Depth));
         RoadPaint.Stripe(guard, "Band", new Vector2(-CityGrid.RoadWidth / 2, 0), new Vector2(CityGrid.RoadWidth / 2, 0), Depth, Band);
+        Barrier(guard, Depth / 2 + 0.4f);
+    }
+
+    /// <summary>A red and white board on two posts across the street, <paramref name="z"/> metres behind the band,
+    /// with a no-entry sign above its middle facing the crossing. It is scenery only: the band fails the level.</summary>
+    private static void Barrier(GameObject guard, float z)
+    {
+        var half = CityGrid.RoadWidth / 2 - 0.4f;
+        foreach (var x in new[] { -half, half })
+            RoadPaint.Part(guard, "BarrierPost", MeshShape.Box, RoadPaint.PoleGrey, new Vector3(x, 0.55f, z), new Vector3(0.2f, 1.1f, 0.2f));
+        RoadPaint.Part(guard, "BarrierBoard", MeshShape.Box, RoadPaint.White, new Vector3(0, 0.95f, z), new Vector3(2 * half, 0.35f, 0.08f))
+            .Patterned(SurfacePattern.Stripes, Band, new Vector2(2 * half / 0.8f, 1));
+        RoadPaint.RedBarSign(RoadPaint.Post(guard, "NoEntry", new Vector3(0, 0, z), 2.2f));
     }
 
     /// <summary>The shortest distance in x–z from <paramref name="point"/> to the route's line.</summary>
