@@ -23,9 +23,16 @@ public sealed class RouteProgress(RouteTrack track)
     /// <summary>Metres along the route of the vehicle's last place.</summary>
     public float Along { get; private set; }
 
-    /// <summary>Moves the progress to the route point nearest <paramref name="position"/> near the last one.</summary>
-    public void Update(Vector3 position) =>
-        Along = Track.Project(RouteTrack.Flat(position), Along - Behind, Along + Ahead).Along;
+    /// <summary>A vehicle further than this from the stretch has left the route: its progress stays where it left.</summary>
+    public const float MaxGap = 20;
+
+    /// <summary>Moves the progress to the route point nearest <paramref name="position"/> near the last one, unless
+    /// the vehicle is off the route.</summary>
+    public void Update(Vector3 position)
+    {
+        var (along, right) = Track.Project(RouteTrack.Flat(position), Along - Behind, Along + Ahead);
+        if (MathF.Abs(right) <= MaxGap) Along = along;
+    }
 
     /// <summary>The next turn within <paramref name="within"/> metres ahead: its distance along the route and its
     /// angle in degrees, positive to the right; null when the route runs on straight or ends first.</summary>

@@ -3,7 +3,7 @@ using Stopline.Engine;
 namespace Stopline.Game.Scenes;
 
 /// <summary>The game scene's screen: the HUD canvas with the top bar, dashboard, driving controls, feedback pop-ups,
-/// instruction cards and the menu pages, then the covers above it and the outcome pages above those.</summary>
+/// instruction cards and the menu pages, then the covers and the recovery fade above it and the outcome pages above those.</summary>
 internal static class HudBuilder
 {
     public static void Build(GameSceneContext context)
@@ -18,6 +18,7 @@ internal static class HudBuilder
         InstructionPanels.Build(context, canvas);
         MenuPanels.Build(context, canvas);
         Covers.Build(context);
+        RecoveryCover.Build(context);
         // Above the covers: a finish scene may leave the fade panel on when the outcome shows.
         OutcomePanels.Build(context, Ui.Canvas(context.World, "Outcome", Covers.SortOrder + 1));
     }
