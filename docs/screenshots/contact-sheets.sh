@@ -6,6 +6,7 @@
 # ImageMagick's montage lays them out, one row per scene and bus, one PNG per level:
 #   docs/screenshots/contact-sheets.sh [OUT_DIR] [MODE:LEVEL ...]
 # OUT_DIR defaults to /tmp/stopline-contact-sheets (the sheets stay out of the repository); all 25 levels by default.
+# OVERLAY=1 draws the debug overlay (trigger volumes, markers, paths, cameras) on every frame; JOBS=N runs N at once.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/../.." && pwd)
 out=$(mkdir -p "${1:-/tmp/stopline-contact-sheets}" && cd "${1:-/tmp/stopline-contact-sheets}" && pwd)
@@ -76,7 +77,7 @@ run() {
   local at
   at=$(cut -f1 "$dir/moments" | grep -v '^0$' | sort -nu | paste -sd, -)
   [[ -z $at ]] || xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$GAME" "${args[@]}" --data-dir "$dir/data-window" \
-    --shots-dir "$dir" --shots-at "$at" >/dev/null 2>&1 || echo "contact-sheets: the window run of $mode:$level bus $bus failed" >&2
+    --shots-dir "$dir" --shots-at "$at" ${OVERLAY:+--debug-overlay} >/dev/null 2>&1 || echo "contact-sheets: the window run of $mode:$level bus $bus failed" >&2
 }
 export -f run
 
