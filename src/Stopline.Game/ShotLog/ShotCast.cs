@@ -86,9 +86,7 @@ public sealed class ShotCast
         foreach (var bus in game.levelbus.Concat(game.buss).Append(game.ship).Append(game.croos_bus)) Add(bus, ShotSubjectKind.Scripted);
         foreach (var car in game.World.FindObjectsOfType<TrafficCar>(includeInactive: true)) Add(car.GameObject, ShotSubjectKind.Traffic);
         Doors = [.. game.doors.Select(d => d.GetComponent<DoorGauge>())];
-        Banners = [game.deeduction, game.additttion, game.good_Joob, game.green_pnl, game.wrong_img, game.yield_img, game.m3_signal,
-            game.l3_Signall, game.speed_Limit, game.image1, game.arrow0, game.indicator];
-        if (game.GetComponent<Scenes.RoadRules.RoadRuleKit>() is { Hud: { } hud }) Banners.AddRange([hud.IndicatorOn, hud.IndicatorOff]);
+        Banners = game.GetComponent<HudMessages>()!.Banners;
         Occluders = new ShotOccluders(Subjects);
     }
 
@@ -107,9 +105,8 @@ public sealed class ShotCast
     /// <summary>The gauges of the controller's door animators, by index (null for a door without one).</summary>
     public List<DoorGauge?> Doors { get; }
 
-    /// <summary>The rule banners, hints and pop-ups that may show over the driving view (the finish image belongs with
-    /// the completion panel, so it is not one of them).</summary>
-    public List<GameObject> Banners { get; }
+    /// <summary>The rule banners, hints and pop-ups that may show over the driving view.</summary>
+    public IReadOnlyList<GameObject> Banners { get; }
 
     public static ShotCast Of(Gamemanager game) => new(game ?? throw new ArgumentNullException(nameof(game)));
 

@@ -6,15 +6,7 @@ namespace Stopline.Director.Tests.Invariants;
 [Collection(ShotLogCollection.Name)]
 public class NoStaleMessageTests(ShotLogSet logs)
 {
-    /// <summary>Runs that still fail, left out until mended (remove each as its mend lands): "GOOD JOB!" behind the
-    /// panel (city 2 and 8, road works 1 and 2), "STOP HERE" (city 5), "STOP - WAIT FOR GREEN" (road works 0).</summary>
-    private static readonly RunKey[] StillFailing =
-    [
-        .. RunKey.EachBus(0, 2), .. RunKey.EachBus(0, 5), .. RunKey.EachBus(0, 8),
-        .. RunKey.EachBus(2, 0), .. RunKey.EachBus(2, 1), .. RunKey.EachBus(2, 2),
-    ];
-
-    public static TheoryData<int, int, int> Runs => RunKey.AllBut(StillFailing);
+    public static TheoryData<int, int, int> Runs => RunKey.AllBut();
 
     [Theory]
     [MemberData(nameof(Runs))]

@@ -21,5 +21,10 @@ internal static class HudBuilder
         RecoveryCover.Build(context);
         // Above the covers: a finish scene may leave the fade panel on when the outcome shows.
         OutcomePanels.Build(context, Ui.Canvas(context.World, "Outcome", Covers.SortOrder + 1));
+        var m = context.Manager;
+        var messages = m.GameObject.AddComponent<HudMessages>();
+        messages.Banners.AddRange([m.deeduction, m.additttion, m.good_Joob, m.green_pnl, m.wrong_img, m.yield_img, m.m3_signal,
+            m.l3_Signall, m.speed_Limit, m.image1, m.arrow0, m.indicator, m.holdNotice.GameObject]);
+        messages.OutcomePanels.AddRange([m.complete, m.completeM3, m.fail]);
     }
 }

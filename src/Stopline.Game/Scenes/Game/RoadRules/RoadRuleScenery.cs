@@ -18,6 +18,7 @@ public static class RoadRuleScenery
         var game = context.Manager;
         var kit = game.GameObject.AddComponent<RoadRuleKit>();
         kit.Hud = RoadRuleHud.Build(context.Canvas);
+        game.GetComponent<HudMessages>()!.Banners.AddRange([kit.Hud.IndicatorOn, kit.Hud.IndicatorOff]);
         context.RoadRules = kit;
 
         game.GameObject.AddComponent<RewardHandler>();
