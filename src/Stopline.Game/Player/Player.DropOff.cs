@@ -82,12 +82,14 @@ public sealed partial class Player
         game.ship.SetActive(true);
         game.shipsound.SetActive(true);
         game.chaseCamera.SetActive(false);
+        // The cut is made: lift the fade so the ship is seen up to the completion panel.
+        game.Fade(false);
         yield return Wait.Seconds(6);
         game.shipsound.SetActive(false);
         game.Comp();
     }
 
-    /// <summary>Level 4's "finish1": the ship scene; it leaves the fade panel on.</summary>
+    /// <summary>Level 4's "finish1": the ship scene.</summary>
     public IEnumerator L4Comp00()
     {
         yield return Wait.Seconds(1);

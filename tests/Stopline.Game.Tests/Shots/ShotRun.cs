@@ -32,14 +32,13 @@ internal sealed class ShotRun
         if (Runs.TryGetValue((mode, level, vehicle), out var kept)) return kept;
         var key = mode switch { 0 => StoredKeys.Level, 1 => StoredKeys.Level0, _ => StoredKeys.Level1 };
         var run = AutopilotRun.Start(mode, level, vehicle, s => s.SetInt(key, level));
-        var watch = new ShotWatch(run.Game);
-        var first = true;
+        ShotWatch? watch = null;
         run.RunToResult(() =>
         {
-            if (!first) watch.Record(run.World);
-            first = false;
+            if (watch is not null) watch.Record(run.World);
+            else if (run.Game.PlayerVehicle is not null) watch = new ShotWatch(run.Game);
         });
-        watch.Record(run.World);
+        watch!.Record(run.World);
         Assert.True(run.Watch.Result == RunResult.Completed, run.Describe());
         return Runs[(mode, level, vehicle)] = new ShotRun(run, watch);
     }

@@ -8,7 +8,7 @@ namespace Stopline.Game.Scenes;
 /// doors as <c>doors</c>[0], and the same bus after it has pulled forward), and the buses of the levels
 /// (<c>levelbus</c>, switched on by the level scripts) whose animators (<c>bus</c>) drive them off along the street on
 /// "bas", a second leg on "bas0" and "bus02a". The last entries of <c>bus</c> belong to three buses standing at the
-/// harbour and the rail crossing.
+/// kerb, which drive off when a scene switches their animator on.
 /// </summary>
 internal static class ScriptedBuses
 {
@@ -41,15 +41,10 @@ internal static class ScriptedBuses
             m.levelbus.Add(bus);
             m.bus.Add(Drives(bus, facing));
         }
-        var extras = new (Vector3 At, float Yaw)[]
+        for (var i = 0; i < StandingBuses.Length; i++)
         {
-            (CityGrid.Node(3.5f, 5) + new Vector3(0, 0, KerbLane), -90),
-            (CityGrid.Node(RailCrossing.BarrierColumn, 0.5f) + new Vector3(KerbLane, 0, -22), 0),
-            (CityGrid.Node(4, 4.5f) + new Vector3(-KerbLane, 0, 0), 180),
-        };
-        for (var i = 0; i < extras.Length; i++)
-        {
-            var bus = Bus(holder, $"StandingBus{i}", (i + 1) % 3, extras[i].At, extras[i].Yaw);
+            var (at, yaw, distance, seconds, staysOut) = StandingBuses[i];
+            var bus = Bus(holder, $"StandingBus{i}", (i + 1) % 3, at, yaw);
             // The harbour zone starts a standing bus's engine when it sets the bus off. It is another bus's engine
             // heard from outside, well under the player's own: at full volume it drowned the player's bus.
             var engine = bus.AddComponent<AudioSource>();
@@ -58,8 +53,33 @@ internal static class ScriptedBuses
             engine.Loop = true;
             engine.PlayOnAwake = true;
             engine.Enabled = false;
-            m.bus.Add(Drives(bus, MathX.Euler(0, extras[i].Yaw, 0)));
+            var animator = Drives(bus, MathX.Euler(0, yaw, 0));
+            animator.Default(PullsOut(bus, distance, seconds, staysOut));
+            animator.Enabled = false;
+            m.bus.Add(animator);
         }
+    }
+
+    /// <summary>The buses standing at the kerb that a level's scene sets off by switching their animator on: where they
+    /// stand and face, how far they drive in how many seconds, and whether they stay in the lane or pull in again.
+    /// Level 3's bus meets the player as oncoming traffic past its red light; level 4's two leave the harbour as the
+    /// player drives along it, one towards the player in the other lane, one down the street of the finish.</summary>
+    private static readonly (Vector3 At, float Yaw, float Distance, float Seconds, bool StaysOut)[] StandingBuses =
+    [
+        (CityGrid.Node(1.5f, 3) + new Vector3(0, 0, -KerbLane), 90, 38, 6, false),
+        (CityGrid.Node(2.5f, 5) + new Vector3(0, 0, KerbLane), -90, 100, 14, true),
+        (CityGrid.Node(4, 4.5f) + new Vector3(-KerbLane, 0, 0), 180, 60, 9, true),
+    ];
+
+    /// <summary>A drive that pulls out from the kerb into the lane, goes <paramref name="distance"/> metres and, unless it
+    /// <paramref name="staysOut"/>, pulls in again.</summary>
+    private static AnimationClip PullsOut(GameObject bus, float distance, float seconds, bool staysOut)
+    {
+        var start = bus.Transform.LocalPosition;
+        var along = Vector3.Transform(Vector3.UnitZ, bus.Transform.LocalRotation);
+        var lane = Vector3.Transform(-Vector3.UnitX, bus.Transform.LocalRotation) * (KerbLane - CityGrid.LaneOffset);
+        var end = start + along * distance + (staysOut ? lane : Vector3.Zero);
+        return AnimationClip.Once(seconds, Track.Path(null, start, start + along * 10 + lane, start + along * (distance - 10) + lane, end));
     }
 
     private static GameObject Bus(GameObject holder, string name, int model, Vector3 at, float yaw)

@@ -68,7 +68,12 @@ internal static class CityExtras
         Shapes.Box(stall, "Goods", Palette.LeavesLight, new Vector3(0, 1.1f, 0), new Vector3(2f, 0.2f, 0.9f));
     }
 
-    /// <summary>The ferry at its berth off the pier.</summary>
+    /// <summary>How far the ferry sails out from its berth in the harbour finale, and in how many seconds.</summary>
+    private const float FerryRun = 70f;
+    private const float FerrySeconds = 20f;
+
+    /// <summary>The ferry at its berth off the pier, and the harbour finale standing at the berth, switched off: once
+    /// switched on, its quay camera renders and the ferry sails out.</summary>
     private static GameObject Ferry(World world)
     {
         var ship = new GameObject(world, "Ferry");
@@ -79,8 +84,17 @@ internal static class CityExtras
             .Patterned(SurfacePattern.Windows, Palette.Glass, new Vector2(12, 2));
         Shapes.Box(ship, "Bridge", Color.White, new Vector3(0, 5.8f, 6), new Vector3(8, 2, 6)).Patterned(SurfacePattern.Windows, Palette.Glass, new Vector2(4, 1));
         Shapes.Cylinder(ship, "Funnel", Color.Hex("#F5B921"), new Vector3(0, 7.5f, -6), new Vector3(2.2f, 4, 2.2f));
-        return ship;
+
+        var finale = Hidden(world, "FerryDeparture");
+        finale.Transform.Position = Harbour.Berth;
+        finale.AddComponent<Animator>().Default(AnimationClip.Once(FerrySeconds,
+            Track.Position(ship.Transform, Harbour.Berth, Harbour.Berth + new Vector3(0, 0, FerryRun))));
+        ShotCameras.Mounted(finale, "QuayShot", new Vector3(-46, 9, -40), new Vector3(0, 3, 14)).SetActive(true);
+        return finale;
     }
+
+    /// <summary>Another bus's engine heard from outside, well under the player's own.</summary>
+    private const float CrossingEngineVolume = 0.1f;
 
     /// <summary>The bus that crosses the level-3 junction; its engine sound starts at the red light.</summary>
     private static GameObject CrossingBus(World world)
@@ -89,7 +103,10 @@ internal static class CityExtras
         bus.Transform.SetPositionAndRotation(CityGrid.Node(2.6f, 3) + new Vector3(0, 0, -2.2f), MathX.Euler(0, 90, 0));
         Buses.Build(bus, 2, "Model");
         var engine = bus.AddComponent<AudioSource>();
-        engine.Clip = Sounds.Horns[1];
+        engine.Clip = Sounds.Engine;
+        engine.Volume = CrossingEngineVolume;
+        engine.Loop = true;
+        engine.PlayOnAwake = true;
         engine.Enabled = false;
         return bus;
     }
