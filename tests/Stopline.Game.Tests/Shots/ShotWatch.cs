@@ -14,11 +14,13 @@ internal sealed class ShotWatch
 {
     private readonly Gamemanager _game;
     private readonly ShotCast _cast;
+    private readonly ShotOccluders _occluders;
 
     public ShotWatch(Gamemanager game)
     {
         _game = game;
         _cast = ShotCast.Of(game);
+        _occluders = new ShotOccluders(_cast.Subjects);
     }
 
     public List<ShotFrame> Frames { get; } = [];
@@ -32,7 +34,7 @@ internal sealed class ShotWatch
         var seen = new HashSet<GameObject>();
         if (camera is not null && !chase)
             foreach (var subject in _cast.Subjects)
-                if (subject.Body.ActiveInHierarchy && ShotSight.Shows(camera, subject.SightPoint, subject.Body)) seen.Add(subject.Body);
+                if (subject.Body.ActiveInHierarchy && ShotSight.Shows(camera, subject.SightPoint, subject.Body, _occluders)) seen.Add(subject.Body);
         Frames.Add(new ShotFrame(world.Time.Time, camera, chase, _game.fadepanel[0].ActiveInHierarchy || _game.load.ActiveInHierarchy,
             _game.complete.ActiveInHierarchy, bus.Transform.Position, MathX.YawDegrees(bus.Transform.Rotation),
             bus.GetComponent<Rigidbody>()!.Velocity, seen, [.. _cast.Doors.Select(d => d?.Opening ?? 0)]));

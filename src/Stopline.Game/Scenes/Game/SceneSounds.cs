@@ -24,6 +24,7 @@ internal static class SceneSounds
         m.starsound = m.good_Job;
         m.shipsound = Looping(holder, "ShipSound", Sounds.Ship);
         m.shipsound.SetActive(false);
+        Harbour.Departure(m.shipsound, m.ship);
         var engine = Source(holder, "EngineSound", Sounds.Engine, loop: true);
         engine.GameObject.AddComponent<Child>().game0 = m;
         var running = engine.GameObject.AddComponent<EngineSound>();

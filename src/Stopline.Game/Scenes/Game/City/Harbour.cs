@@ -9,6 +9,23 @@ internal static class Harbour
     /// <summary>Where the ferry berths, off the quay at the end of the pier.</summary>
     public static Vector3 Berth => new(CityGrid.Coordinate(3), 0, CityGrid.QuayZ + 38);
 
+    /// <summary>How far the ferry sails out from its berth in the harbour finale, and in how many seconds.</summary>
+    private const float FerryRun = 70f;
+    private const float FerrySeconds = 20f;
+
+    /// <summary>The harbour finale rides on the ship's horn, which the finale switches on: it cuts to the quay camera,
+    /// which stays on up to the completion panel, and sails the ferry out from its berth until the horn stops.</summary>
+    public static void Departure(GameObject horn, GameObject ferry)
+    {
+        ArgumentNullException.ThrowIfNull(horn);
+        ArgumentNullException.ThrowIfNull(ferry);
+        horn.AddComponent<Animator>().Default(AnimationClip.Once(FerrySeconds,
+            Track.Position(ferry.Transform, Berth, Berth + new Vector3(0, 0, FerryRun))));
+        var quay = new GameObject(horn.World, "HarbourFinale");
+        var camera = ShotCameras.Mounted(quay, "QuayShot", Berth + new Vector3(-46, 9, -40), Berth + new Vector3(0, 3, 14));
+        horn.AddComponent<Timeline>().AddTrack<CameraCutTrack>().Cut(0, camera);
+    }
+
     public static void Build(GameObject map)
     {
         var harbour = Shapes.Group(map, "Harbour");

@@ -62,12 +62,12 @@ internal static class ScriptedBuses
 
     /// <summary>The buses standing at the kerb that a level's scene sets off by switching their animator on: where they
     /// stand and face, how far they drive in how many seconds, and whether they stay in the lane or pull in again.
-    /// Level 3's bus meets the player as oncoming traffic past its red light; level 4's two leave the harbour as the
+    /// Level 3's bus drives along the far end of the street past its red light, clear of the player's turn; level 4's two leave the harbour as the
     /// player drives along it, one towards the player in the other lane, one down the street of the finish.</summary>
     private static readonly (Vector3 At, float Yaw, float Distance, float Seconds, bool StaysOut)[] StandingBuses =
     [
-        (CityGrid.Node(1.5f, 3) + new Vector3(0, 0, -KerbLane), 90, 38, 6, false),
-        (CityGrid.Node(2.5f, 5) + new Vector3(0, 0, KerbLane), -90, 100, 14, true),
+        (CityGrid.Node(0.8f, 3) + new Vector3(0, 0, -KerbLane), 90, 38, 6, false),
+        (CityGrid.Node(3.6f, 5) + new Vector3(0, 0, KerbLane), -90, 100, 14, true),
         (CityGrid.Node(4, 4.5f) + new Vector3(-KerbLane, 0, 0), 180, 60, 9, true),
     ];
 

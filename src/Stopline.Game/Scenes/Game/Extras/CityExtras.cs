@@ -68,12 +68,7 @@ internal static class CityExtras
         Shapes.Box(stall, "Goods", Palette.LeavesLight, new Vector3(0, 1.1f, 0), new Vector3(2f, 0.2f, 0.9f));
     }
 
-    /// <summary>How far the ferry sails out from its berth in the harbour finale, and in how many seconds.</summary>
-    private const float FerryRun = 70f;
-    private const float FerrySeconds = 20f;
-
-    /// <summary>The ferry at its berth off the pier, and the harbour finale standing at the berth, switched off: once
-    /// switched on, its quay camera renders and the ferry sails out.</summary>
+    /// <summary>The ferry at its berth off the pier.</summary>
     private static GameObject Ferry(World world)
     {
         var ship = new GameObject(world, "Ferry");
@@ -84,13 +79,7 @@ internal static class CityExtras
             .Patterned(SurfacePattern.Windows, Palette.Glass, new Vector2(12, 2));
         Shapes.Box(ship, "Bridge", Color.White, new Vector3(0, 5.8f, 6), new Vector3(8, 2, 6)).Patterned(SurfacePattern.Windows, Palette.Glass, new Vector2(4, 1));
         Shapes.Cylinder(ship, "Funnel", Color.Hex("#F5B921"), new Vector3(0, 7.5f, -6), new Vector3(2.2f, 4, 2.2f));
-
-        var finale = Hidden(world, "FerryDeparture");
-        finale.Transform.Position = Harbour.Berth;
-        finale.AddComponent<Animator>().Default(AnimationClip.Once(FerrySeconds,
-            Track.Position(ship.Transform, Harbour.Berth, Harbour.Berth + new Vector3(0, 0, FerryRun))));
-        ShotCameras.Mounted(finale, "QuayShot", new Vector3(-46, 9, -40), new Vector3(0, 3, 14)).SetActive(true);
-        return finale;
+        return ship;
     }
 
     /// <summary>Another bus's engine heard from outside, well under the player's own.</summary>
