@@ -5,7 +5,7 @@ namespace Stopline.Desktop.Input;
 /// <summary>Drives the shown on-screen controls from the actions: a hold binding holds its button while the action
 /// is down, any other binding clicks its button when the action goes down, and an axis control takes the action's
 /// value. Controls let go of (or that stop being shown) are released, so a hidden panel silences its keys; controls
-/// held or turned by something else are left alone.</summary>
+/// held or turned by something else are left alone. A shown modal binding silences all the others.</summary>
 internal sealed class ControlMapper
 {
     private readonly HashSet<Button> _held = [];
@@ -19,10 +19,13 @@ internal sealed class ControlMapper
         ArgumentNullException.ThrowIfNull(actions);
         _heldNow.Clear();
         _axesNow.Clear();
+        var modal = false;
+        for (var i = 0; i < shown.Count; i++)
+            modal |= shown[i].Element.GetComponent<ControlBinding>() is { Enabled: true, Modal: true };
         for (var i = 0; i < shown.Count; i++)
         {
             var element = shown[i].Element;
-            if (element.GetComponent<ControlBinding>() is not { Enabled: true } binding) continue;
+            if (element.GetComponent<ControlBinding>() is not { Enabled: true } binding || modal && !binding.Modal) continue;
             if (element.GetComponent<IAxisInput>() is { } axis && actions.Axis(binding.Action) is var value && value != 0)
             {
                 axis.SetAxis(value);

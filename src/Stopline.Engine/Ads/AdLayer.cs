@@ -71,6 +71,9 @@ internal sealed class AdLayer : Behaviour
         var close = UiElements.RoundButton(_interstitial.Transform, "AdClose", "close", new Vector2(1, 0), new Vector2(-32, 24), 72,
             Color.White.WithAlpha(0.18f), Color.White);
         close.AddListener(() => _service?.CloseInterstitial());
+        var closeKey = close.GameObject.AddComponent<ControlBinding>();
+        closeKey.Action = ControlActions.Pause;
+        closeKey.Modal = true;
         _close = close.GameObject;
 
         _rewarded = Overlay(root, "AdRewardedVideo", "Rewarded video", "play", RewardedCard);

@@ -9,6 +9,10 @@ public sealed class ControlBinding : Behaviour
     public string Action { get; set; } = "";
 
     public bool Hold { get; set; }
+
+    /// <summary>While a shown control with a modal binding is on screen (an ad's close button over the game), only
+    /// modal bindings act, so the key does not also reach the controls underneath.</summary>
+    public bool Modal { get; set; }
 }
 
 /// <summary>A control that takes a continuous value from -1 to 1 (a steering wheel, from keys or a stick).</summary>

@@ -143,4 +143,32 @@ public class ControlMapperTests
         Assert.True(rig.Throttle.IsHeld);
         Assert.Equal(0, rig.PauseClicks);
     }
+
+    [Theory]
+    [InlineData(KeyboardKey.Escape)]
+    [InlineData(KeyboardKey.P)]
+    public void Esc_closes_an_interstitial_once_its_close_button_shows_and_does_not_pause_under_it(KeyboardKey key)
+    {
+        var rig = new ControlRig();
+        var ads = AdService.Of(rig.World);
+        ads.ShowInterstitial();
+        for (var i = 0; i < 1200 && !ads.InterstitialReady; i++) rig.Frame();
+        ads.ShowInterstitial();
+        rig.Frame();
+        Assert.True(ads.InterstitialShowing);
+        rig.Device.Keys.Add(key);
+        rig.Frame();
+        rig.Device.Keys.Clear();
+        rig.Frame();
+        Assert.True(ads.InterstitialShowing, "closed before its close button showed");
+        Assert.Equal(1, rig.PauseClicks);
+
+        for (var t = 0f; t <= AdService.CloseDelaySeconds; t += 1f / 60) rig.Frame();
+        rig.Device.Keys.Add(key);
+        rig.Frame();
+        rig.Frame();
+
+        Assert.False(ads.InterstitialShowing);
+        Assert.Equal(1, rig.PauseClicks);
+    }
 }
