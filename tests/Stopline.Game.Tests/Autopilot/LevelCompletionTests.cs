@@ -4,8 +4,8 @@ namespace Stopline.Game.Tests.Autopilot;
 
 /// <summary>
 /// Every level of every mode driven by the autopilot from fresh settings with the level's progress key at the level:
-/// the completion panel shows, the level pays 500 coins once, the next level unlocks, no penalty was shown, no
-/// error was logged, and the run quits with the summary line of a completion.
+/// the completion panel shows, the level pays 500 coins once, the next level unlocks, no penalty was shown, every
+/// hold was explained on screen, no error was logged, and the run quits with the summary line of a completion.
 /// </summary>
 public class LevelCompletionTests
 {

@@ -30,6 +30,9 @@ internal static class Feedback
         m.arrow0 = Pop(canvas, "StopArrow", "STOP HERE", Amber, new Vector2(0, 150), fades: false);
         m.indicator = Indicator(canvas);
         m.holdNotice = Hold(canvas);
+        var bounds = canvas.AddComponent<TrackBounds>();
+        bounds.OffTrackBanner = Banner(canvas, "BackToTrack", "BACK TO THE TRACK", Warning, "arrow-up");
+        bounds.RouteEndBanner = Banner(canvas, "RouteEnd", "ROUTE ENDS HERE: TURN BACK", Warning, "close");
     }
 
     /// <summary>Where warnings show: above the road ahead, clear of the road-rule cards.</summary>

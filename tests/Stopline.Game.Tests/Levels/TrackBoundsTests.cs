@@ -1,0 +1,45 @@
+using System.Numerics;
+using Stopline.Engine;
+using Stopline.Game.Tests.Autopilot;
+
+namespace Stopline.Game.Tests.Levels;
+
+/// <summary>
+/// Offroad bounds as the player meets them: the bus is put beside the track or past its end in a running offroad
+/// level and the screen says "BACK TO THE TRACK" or that the route ends, and nothing while the bus keeps to it.
+/// </summary>
+public class TrackBoundsTests
+{
+    public static TheoryData<int, int, float, float, bool, bool> Places => new()
+    {
+        // level, bus, metres along (negative: from the end), metres right of the track, back to the track, route ends
+        { 0, 0, 60, 0, false, false },
+        { 1, 1, 80, 5, false, false },
+        { 1, 2, 80, 25, true, false },
+        { 2, 0, 120, -30, true, false },
+        { 0, 2, 30, 0, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void The_screen_says_when_the_bus_is_off_the_track_or_past_its_end(int level, int vehicle, float along, float right,
+        bool offTrack, bool routeEnds)
+    {
+        var run = AutopilotRun.Start(1, level, vehicle, autoplay: false);
+        // Past the level's start-up, which places the bus on its start marker.
+        for (var i = 0; i < 60 || i < 3600 && !run.Game.UI101.ActiveInHierarchy; i++) run.World.Step(AutopilotRun.Frame);
+        Assert.True(run.Game.UI101.ActiveInHierarchy, "the driving controls never showed");
+        var track = new RouteTrack(LevelRoutes.For(1, level)!.Path);
+        var distance = routeEnds ? track.Length + along : along;
+        var direction = track.DirectionAt(Math.Min(distance, track.Length));
+        var point = track.PointAt(distance) + direction * Math.Max(0, distance - track.Length) + new Vector2(direction.Y, -direction.X) * right;
+        var ground = run.Vehicle.Transform.Position.Y;
+
+        run.Vehicle.Transform.Position = new Vector3(point.X, ground + 0.5f, point.Y);
+        run.Vehicle.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
+        for (var i = 0; i < 5; i++) run.World.Step(AutopilotRun.Frame);
+
+        Assert.Equal(offTrack, run.World.Find("BackToTrack") is { ActiveInHierarchy: true });
+        Assert.Equal(routeEnds, run.World.Find("RouteEnd") is { ActiveInHierarchy: true });
+    }
+}
