@@ -32,7 +32,7 @@ internal static class Feedback
         m.holdNotice = Hold(canvas);
         var bounds = canvas.AddComponent<TrackBounds>();
         bounds.OffTrackBanner = Banner(canvas, "BackToTrack", "BACK TO THE TRACK", Warning, "arrow-up");
-        bounds.RouteEndBanner = Banner(canvas, "RouteEnd", "ROUTE ENDS HERE: TURN BACK", Warning, "close");
+        bounds.RouteEndBanner = Banner(canvas, "RouteEnd", "END OF THE ROUTE", Warning, "close");
     }
 
     /// <summary>Where warnings show: above the road ahead, clear of the road-rule cards.</summary>
