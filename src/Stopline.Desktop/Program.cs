@@ -36,6 +36,7 @@ internal static class Program
         }
         if (options.BenchRender) return RenderBench.Run(options.Frames);
         if (options.WriteIcon is { } icon) return AppIcon.Write(icon);
+        if (options.BenchScene) return SceneBench.Run(options.Frames);
         if (options.MonkeySeed is not null) return SoakCommand.Run(options, Console.Out, Console.Error);
         World world;
         try

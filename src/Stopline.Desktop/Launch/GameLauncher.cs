@@ -18,6 +18,7 @@ internal static class GameLauncher
         var world = new World(new SettingsStore(medium), log: log);
         if (!inMemory) CrashReporter.Install(world, dataDir ?? DataFolder.Default());
         BuildList.Register(world);
+        PictureQuality.ApplyStored(world);
         world.Scenes.Add(RenderTestScene.Definition);
         PackagesDemoScene.Register(world);
         RoadRulesDemoScene.Register(world);

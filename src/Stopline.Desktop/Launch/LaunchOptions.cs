@@ -49,6 +49,9 @@ internal sealed record LaunchOptions
     /// <summary>Time the renderer against a bare loop of draw calls instead of playing.</summary>
     public bool BenchRender { get; init; }
 
+    /// <summary>Time the real scenes under the autopilot at each picture quality against the bare loop.</summary>
+    public bool BenchScene { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Print the game's version and quit.</summary>

@@ -45,6 +45,7 @@ internal static class OptionParser
                 case "--debug-overlay": o = o with { DebugOverlay = true }; break;
                 case "--quit-on-complete": o = o with { QuitOnComplete = true }; break;
                 case "--bench-render": o = o with { BenchRender = true }; break;
+                case "--bench-scene": o = o with { BenchScene = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--version": o = o with { Version = true }; break;
                 default: return ParsedOptions.Fail($"unknown option '{name}'");
@@ -66,6 +67,7 @@ internal static class OptionParser
         : o.ShotsAt is not null && (o.Frames is not null || o.Screenshot is not null) ? "--shots-at cannot be combined with --frames or --screenshot"
         : o.DebugOverlay && o.Headless ? "--debug-overlay needs a window; it cannot be used with --headless"
         : o.WriteIcon is not null && o.Headless ? "--write-icon needs a window; it cannot be used with --headless"
+        : o.BenchScene && o.Headless ? "--bench-scene needs a window; it cannot be used with --headless"
         : null;
 
     private static string? Text(string name, string? value, ref string? error)

@@ -25,6 +25,8 @@ internal static class Usage
                                 exit 0 when nothing failed, 1 with the failure on stderr
           --events N            ... of N events (default 20000)
           --bench-render        time the renderer against bare draw calls and print the figures
+          --bench-scene         time each mode's busiest level under the autopilot at every picture quality
+                                against the bare draw loop (--frames N per round) and print the figures
           --write-icon FILE     save the game's 256 px icon as PNG and quit (needs a display)
           --version             print the version and quit
           --help                show this text

@@ -78,14 +78,20 @@ internal sealed class InstanceBatches
         }
     }
 
-    public void Add(CachedMesh mesh, MeshRenderer renderer, in Matrix4x4 transform, float distance)
+    public void Add(CachedMesh mesh, MeshRenderer renderer, in Matrix4x4 transform, float distance) =>
+        Add(mesh, renderer.Pattern, renderer.Tiling, renderer.UvOffset, InstanceData.IsTransparent(renderer), transform, distance);
+
+    /// <summary>Adds an instance that only its mesh tells apart (a shadow caster, drawn for its depth alone).</summary>
+    public void Add(CachedMesh mesh, in Matrix4x4 transform, float distance) =>
+        Add(mesh, SurfacePattern.None, Vector2.One, Vector2.Zero, false, transform, distance);
+
+    private void Add(CachedMesh mesh, SurfacePattern pattern, Vector2 tiling, Vector2 offset, bool transparent, in Matrix4x4 transform, float distance)
     {
-        var transparent = InstanceData.IsTransparent(renderer);
-        var key = (mesh.Id, renderer.Pattern, renderer.Tiling, renderer.UvOffset, transparent);
+        var key = (mesh.Id, pattern, tiling, offset, transparent);
         if (!_batches.TryGetValue(key, out var batch))
         {
             batch = _pool.Count > 0 ? _pool.Pop() : new InstanceBatch();
-            batch.Reset(mesh, renderer.Pattern, renderer.Tiling, renderer.UvOffset, transparent);
+            batch.Reset(mesh, pattern, tiling, offset, transparent);
             _batches[key] = batch;
         }
         batch.Add(transform, distance);

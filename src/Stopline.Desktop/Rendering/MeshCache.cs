@@ -23,6 +23,8 @@ internal sealed class MeshCache : IDisposable
         for (var s = 0; s < _primitives.Length; s++) _primitives[s] = Create(PrimitiveMeshes.For((MeshShape)s));
     }
 
+    public CachedMesh Plane => _primitives[(int)MeshShape.Plane];
+
     public CachedMesh? For(MeshRenderer renderer)
     {
         if (renderer.Shape != MeshShape.Terrain) return _primitives[(int)renderer.Shape];

@@ -7,12 +7,14 @@ internal static class PatternMasks
 {
     public const int Size = 64;
 
-    public static byte[] Generate(SurfacePattern pattern)
+    public static byte[] Generate(SurfacePattern pattern) => Generate((u, v) => Value(pattern, u, v));
+
+    private static byte[] Generate(Func<float, float, float> mask)
     {
         var pixels = new byte[Size * Size];
         for (var y = 0; y < Size; y++)
             for (var x = 0; x < Size; x++)
-                pixels[y * Size + x] = (byte)Math.Round(Math.Clamp(Value(pattern, (x + 0.5f) / Size, (y + 0.5f) / Size), 0, 1) * 255);
+                pixels[y * Size + x] = (byte)Math.Round(Math.Clamp(mask((x + 0.5f) / Size, (y + 0.5f) / Size), 0, 1) * 255);
         return pixels;
     }
 
@@ -30,6 +32,16 @@ internal static class PatternMasks
         SurfacePattern.Bricks => Bricks(u, v),
         _ => 0,
     };
+
+    /// <summary>A fine grey grain for the surface detail: noise at two scales around the middle grey.</summary>
+    public static byte[] Grain() => Generate((u, v) => 0.6f * Noise(u, v, 16) + 0.4f * Noise(u, v, 64));
+
+    /// <summary>A round spot, full in the middle and fading to nothing at the edge of the tile.</summary>
+    public static byte[] SoftSpot() => Generate((u, v) =>
+    {
+        var r = 2 * MathF.Sqrt((u - 0.5f) * (u - 0.5f) + (v - 0.5f) * (v - 0.5f));
+        return 1 - Smooth(Math.Clamp((r - 0.35f) / 0.65f, 0, 1));
+    });
 
     private static float Windows(float u, float v)
     {

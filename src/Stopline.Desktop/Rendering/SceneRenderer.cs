@@ -7,24 +7,38 @@ namespace Stopline.Desktop.Rendering;
 
 /// <summary>Draws the world from its rendering camera: the sky gradient, then every enabled mesh on an active object
 /// inside the draw distance and the view frustum, lit and fogged, batched into one instanced call per mesh and
-/// pattern.</summary>
+/// pattern. What the quality level asks for comes on top: the sun's shadow map drawn first from the meshes near the
+/// view, or soft spots under vehicles and figures; fine surface grain; the picture smoothed at its edges.</summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Vector3 DefaultLight = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
+    private static readonly EngineColor SpotColour = new(0, 0, 0, 0.5f);
+    private const float SpotLift = 0.03f;
     private readonly MeshCache _meshes = new();
     private readonly PatternTextures _patterns = new();
     private readonly LitShader _shader = new();
+    private readonly ShadowMap _shadowMap = new();
+    private readonly EdgeSmoothing _smoothing = new();
     private readonly InstanceBatches _batches = new();
+    private readonly InstanceBatches _casters = new();
+    private readonly InstanceBatch _spots = new();
     private Scene? _scene;
 
     /// <summary>Meshes drawn in the last frame, after culling.</summary>
     public int DrawnCount { get; private set; }
+
+    /// <summary>Meshes drawn into the shadow map in the last frame.</summary>
+    public int CasterCount { get; private set; }
+
+    /// <summary>Draws with these settings instead of the device's quality level (the bench compares them).</summary>
+    public PictureSettings? Override { get; set; }
 
     public void Draw(World world, Vector2 screen, Vector3 shake)
     {
         ArgumentNullException.ThrowIfNull(world);
         var camera = RenderSettings.FindRenderingCamera(world);
         var settings = world.Rendering;
+        var picture = Override ?? PictureSettings.For(world.Device.QualityLevel);
         if (!ReferenceEquals(world.Scenes.ActiveScene, _scene))
         {
             _scene = world.Scenes.ActiveScene;
@@ -33,26 +47,37 @@ internal sealed class SceneRenderer : IDisposable
         if (camera is null)
         {
             DrawSky(settings, screen, screen.Y / 2);
-            DrawnCount = 0;
+            DrawnCount = CasterCount = 0;
             return;
         }
-        var far = camera.FarClip * DrawDistanceScale(world.Device.QualityLevel);
+        var far = camera.FarClip * picture.DrawDistanceScale;
         var position = camera.Transform.Position + shake;
         var view = ViewMath.View(position, camera.Transform.Rotation);
         var projection = ViewMath.Projection(camera.FieldOfView, screen.X / Math.Max(1, screen.Y), camera.NearClip, far);
         var viewProjection = view * projection;
+        var lighting = Lighting(settings, position, far);
+        ShadowView? sun = picture.ShadowMap && _shadowMap.Prepare(picture.ShadowResolution)
+            ? ShadowView.Around(position, camera.Transform.Forward, lighting.LightDirection, picture.ShadowReach, picture.ShadowResolution)
+            : null;
+        Collect(settings, position, far, Frustum.FromViewProjection(viewProjection), sun);
+        if (picture.ContactShadows) CollectSpots(settings, position, far);
+        if (sun is { } s) DrawShadowMap(s);
+        if (picture.SmoothEdges) _smoothing.Begin(screen);
         DrawSky(settings, screen, Horizon(camera.Transform, position, far, viewProjection, screen));
-        Collect(settings, position, far, Frustum.FromViewProjection(viewProjection));
-        _shader.SetFrame(Lighting(settings, position, far));
-        Submit(view, projection, mirrored: false);
+        _shader.SetFrame(lighting);
+        _shader.SetShadow(sun, _shadowMap.Depth, picture.ShadowResolution >= PictureSettings.High.ShadowResolution ? 2 : 1);
+        _shader.SetDetail(_patterns.Grain, picture.SurfaceDetail);
+        Submit(view, projection, picture.ContactShadows, mirrored: false);
+        if (picture.SmoothEdges) _smoothing.End();
         var drawn = DrawnCount;
-        DrawInsets(world, screen);
+        DrawInsets(world, screen, picture);
         DrawnCount = drawn;
     }
 
     /// <summary>Cameras with a viewport (the cab's mirrors), each into its part of the screen over the main view:
-    /// cleared to the horizon colour, then drawn like the main view, flipped when mirrored.</summary>
-    private void DrawInsets(World world, Vector2 screen)
+    /// cleared to the horizon colour, then drawn like the main view (in the main view's sun shadows), flipped when
+    /// mirrored.</summary>
+    private void DrawInsets(World world, Vector2 screen, PictureSettings picture)
     {
         var settings = world.Rendering;
         var cameras = settings.Cameras.Items;
@@ -61,12 +86,12 @@ internal sealed class SceneRenderer : IDisposable
             if (cameras[i] is not { Viewport: { } v } inset) continue;
             var r = new Rectangle(v.X * screen.X, v.Y * screen.Y, v.Z * screen.X, v.W * screen.Y);
             if (r.Width < 1 || r.Height < 1) continue;
-            var far = inset.FarClip * DrawDistanceScale(world.Device.QualityLevel);
+            var far = inset.FarClip * picture.DrawDistanceScale;
             var position = inset.Transform.Position;
             var view = ViewMath.View(position, inset.Transform.Rotation);
             var projection = ViewMath.Projection(inset.FieldOfView, r.Width / r.Height, inset.NearClip, far);
             if (inset.Mirrored) projection *= Matrix4x4.CreateScale(-1, 1, 1);
-            Collect(settings, position, far, Frustum.FromViewProjection(view * projection));
+            Collect(settings, position, far, Frustum.FromViewProjection(view * projection), sun: null);
             _shader.SetFrame(Lighting(settings, position, far));
             // The library's viewport counts rows from the bottom, in render pixels.
             var pixels = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) / screen;
@@ -75,7 +100,7 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.ClearBackground(Colours.ToRaylib(settings.SkyHorizon));
             Rlgl.DrawRenderBatchActive();
             Rlgl.Viewport(x, Raylib.GetRenderHeight() - y - h, w, h);
-            Submit(view, projection, inset.Mirrored);
+            Submit(view, projection, spots: false, inset.Mirrored);
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Raylib.EndScissorMode();
         }
@@ -83,23 +108,20 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _smoothing.Dispose();
+        _shadowMap.Dispose();
         _shader.Dispose();
         _patterns.Dispose();
         _meshes.Dispose();
     }
 
-    /// <summary>Lower quality levels draw less far.</summary>
-    public static float DrawDistanceScale(int qualityLevel) => qualityLevel switch
-    {
-        <= 0 => 0.6f,
-        1 => 0.8f,
-        _ => 1f,
-    };
-
-    private void Collect(RenderSettings settings, Vector3 eye, float far, Frustum frustum)
+    private void Collect(RenderSettings settings, Vector3 eye, float far, Frustum frustum, ShadowView? sun)
     {
         _batches.BeginFrame();
-        var drawn = 0;
+        _casters.BeginFrame();
+        var lightBox = sun?.ViewProjection ?? Matrix4x4.Identity;
+        var toClip = sun is { } box ? 2 / box.Reach : 0;
+        int drawn = 0, casters = 0;
         var renderers = settings.Renderers.Items;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -110,14 +132,69 @@ internal sealed class SceneRenderer : IDisposable
             var s = Vector3.Abs(r.Transform.LossyScale);
             var radius = mesh.LocalRadius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
             var distance = Vector3.Distance(centre, eye);
-            if (distance - radius > far || !frustum.Intersects(centre, radius)) continue;
-            _batches.Add(mesh, r, InstanceData.Pack(world, r), distance);
-            drawn++;
+            var visible = distance - radius <= far && frustum.Intersects(centre, radius);
+            var casts = sun is not null && CastsShadow(r) && InLightBox(Vector3.Transform(centre, lightBox), radius * toClip);
+            if (!visible && !casts) continue;
+            var instance = InstanceData.Pack(world, r);
+            if (visible)
+            {
+                _batches.Add(mesh, r, instance, distance);
+                drawn++;
+            }
+            if (casts)
+            {
+                _casters.Add(mesh, instance, distance);
+                casters++;
+            }
         }
         DrawnCount = drawn;
+        CasterCount = casters;
     }
 
-    private void Submit(Matrix4x4 view, Matrix4x4 projection, bool mirrored)
+    /// <summary>Solid meshes cast; the ground (planes and terrain) only receives, which also keeps it free of
+    /// self-shadowing.</summary>
+    private static bool CastsShadow(MeshRenderer r) =>
+        r.Shape is not (MeshShape.Plane or MeshShape.Terrain) && !InstanceData.IsTransparent(r);
+
+    private static bool InLightBox(Vector3 clip, float radius) =>
+        MathF.Abs(clip.X) <= 1 + radius && MathF.Abs(clip.Y) <= 1 + radius && MathF.Abs(clip.Z) <= 1 + radius;
+
+    /// <summary>A flat soft spot under each ground shadow within the draw distance, turned with its object.</summary>
+    private void CollectSpots(RenderSettings settings, Vector3 eye, float far)
+    {
+        _spots.Reset(_meshes.Plane, SurfacePattern.None, Vector2.One, Vector2.Zero, transparent: true);
+        var shadows = settings.GroundShadows.Items;
+        for (var i = 0; i < shadows.Count; i++)
+        {
+            var t = shadows[i].Transform;
+            var p = t.Position;
+            var distance = Vector3.Distance(p, eye);
+            if (distance > far) continue;
+            var size = shadows[i].Size;
+            var world = Matrix4x4.CreateScale(size.X, 1, size.Y) * Matrix4x4.CreateRotationY(MathX.YawDegrees(t.Rotation) * MathX.Deg2Rad)
+                * Matrix4x4.CreateTranslation(p.X, p.Y + SpotLift, p.Z);
+            _spots.Add(InstanceData.Pack(world, SpotColour, SpotColour, 0), distance);
+        }
+    }
+
+    private void DrawShadowMap(ShadowView sun)
+    {
+        _shadowMap.Begin();
+        Raylib.BeginMode3D(new Camera3D { Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(sun.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(sun.View));
+        // The faces turned away from the sun go into the map, so the lit faces never shadow themselves.
+        Rlgl.SetCullFace(1);
+        foreach (var batch in _casters.All)
+        {
+            if (batch.Count == 0) continue;
+            Raylib.DrawMeshInstanced(batch.Mesh.Mesh, _shadowMap.Material, batch.Transforms, batch.Count);
+        }
+        Raylib.EndMode3D();
+        ShadowMap.End();
+    }
+
+    private void Submit(Matrix4x4 view, Matrix4x4 projection, bool spots, bool mirrored)
     {
         Raylib.BeginMode3D(new Camera3D { Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
@@ -128,6 +205,12 @@ internal sealed class SceneRenderer : IDisposable
         DrawBatches(transparent: false);
         // See-through surfaces last, over everything opaque, without hiding each other in the depth buffer.
         Rlgl.DisableDepthMask();
+        if (spots && _spots.Count > 0)
+        {
+            _shader.SetPattern(_patterns.SoftSpot, patterned: true, maskIsAlpha: true);
+            _shader.SetUvTransform(Vector2.One, Vector2.Zero);
+            Raylib.DrawMeshInstanced(_spots.Mesh.Mesh, _shader.Material, _spots.Transforms, _spots.Count);
+        }
         DrawBatches(transparent: true);
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
@@ -140,7 +223,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (batch.Count == 0 || batch.Transparent != transparent) continue;
             batch.Sort();
-            _shader.SetPattern(_patterns.For(batch.Pattern), batch.Pattern != SurfacePattern.None);
+            _shader.SetPattern(_patterns.For(batch.Pattern), batch.Pattern != SurfacePattern.None, maskIsAlpha: false);
             _shader.SetUvTransform(batch.Tiling, batch.Offset);
             Raylib.DrawMeshInstanced(batch.Mesh.Mesh, _shader.Material, batch.Transforms, batch.Count);
         }

@@ -23,6 +23,13 @@ internal static class ViewMath
             0, 0, 2 * far * near / (near - far), 0);
     }
 
+    /// <summary>An OpenGL orthographic projection of the view-space box (depth −1 at the near plane).</summary>
+    public static Matrix4x4 Orthographic(float left, float right, float bottom, float top, float near, float far) => new(
+        2 / (right - left), 0, 0, 0,
+        0, 2 / (top - bottom), 0, 0,
+        0, 0, -2 / (far - near), 0,
+        -(right + left) / (right - left), -(top + bottom) / (top - bottom), -(far + near) / (far - near), 1);
+
     /// <summary>Where a world point lands in pixels (origin top-left), or null behind the camera.</summary>
     public static Vector2? ToScreen(Vector3 world, Matrix4x4 viewProjection, Vector2 screenSize)
     {

@@ -16,8 +16,7 @@ internal sealed class UiFrame
     public void Capture(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        _elements.Clear();
-        _elements.AddRange(world.UI.Elements());
+        world.UI.CollectElements(_elements);
         Scale = world.UI.Scale;
         TextScale = world.UI.TextScale;
     }

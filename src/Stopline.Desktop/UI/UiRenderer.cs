@@ -19,8 +19,10 @@ internal sealed class UiRenderer(Fonts fonts)
     {
         ArgumentNullException.ThrowIfNull(frame);
         var scale = frame.Scale;
-        foreach (var (element, rect) in frame.Elements)
+        var elements = frame.Elements;
+        for (var i = 0; i < elements.Count; i++)
         {
+            var (element, rect) = elements[i];
             var screen = new Rectangle(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
             var button = element.GetComponent<Button>();
             if (element.GetComponent<EngineImage>() is { Enabled: true } image) DrawImage(image, screen, button, scale);

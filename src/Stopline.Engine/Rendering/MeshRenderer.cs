@@ -28,6 +28,15 @@ public enum SurfacePattern
     Bricks,
 }
 
+/// <summary>Whether a surface is a lamp, and whether it is lit. An unlit lamp shows as a dim lens in the light of the
+/// scene; a lit one glows in its colour, brighter than an emissive surface.</summary>
+public enum LampState
+{
+    None,
+    Off,
+    On,
+}
+
 /// <summary>Draws a primitive with a colour and an optional pattern whose UV offset can scroll.</summary>
 public sealed class MeshRenderer : Behaviour
 {
@@ -49,6 +58,9 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>Unlit surfaces (lamps, screens) ignore the light.</summary>
     public bool Emissive { get; set; }
+
+    /// <summary>Marks a lamp and says whether it is lit; lamps switch by this, not by hiding.</summary>
+    public LampState Lamp { get; set; }
 
     protected internal override void OnEnable() => World.Rendering.Renderers.Add(this);
 

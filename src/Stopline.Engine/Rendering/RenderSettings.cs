@@ -14,6 +14,9 @@ public sealed class RenderSettings
     /// <summary>Enabled mesh renderers on active objects.</summary>
     public LiveSet<MeshRenderer> Renderers { get; } = new();
 
+    /// <summary>Enabled ground shadows on active objects.</summary>
+    public LiveSet<GroundShadow> GroundShadows { get; } = new();
+
     /// <summary>Enabled cameras on active objects.</summary>
     public LiveSet<Camera> Cameras { get; } = new();
 

@@ -9,6 +9,7 @@ public static class TrafficBuilder
     private static readonly Color Glass = Color.Hex("#2E3B4E");
     private static readonly Color Skin = Color.Hex("#E0B08A");
     private static readonly Color Lamp = Color.Hex("#FFF4D0");
+    private static readonly Color TailLamp = Color.Hex("#B0201A");
 
     /// <summary>A car tagged "Car" with a body, a box and an AI driver on <paramref name="route"/>; the driver is
     /// switched off until the scene switches it on, unless <paramref name="driving"/>.</summary>
@@ -25,11 +26,13 @@ public static class TrafficBuilder
         Part(car, "Roof", MeshShape.Box, new Vector3(0, 1.52f, -0.3f), new Vector3(1.72f, 0.06f, 2.1f), paint);
         foreach (var x in new[] { -0.8f, 0.8f })
         {
-            Part(car, "HeadLamp", MeshShape.Box, new Vector3(x * 0.8f, 0.7f, 2.21f), new Vector3(0.35f, 0.16f, 0.04f), Lamp).Emissive = true;
+            Part(car, "HeadLamp", MeshShape.Box, new Vector3(x * 0.8f, 0.7f, 2.21f), new Vector3(0.35f, 0.16f, 0.04f), Lamp).Lamp = LampState.On;
+            Part(car, "TailLamp", MeshShape.Box, new Vector3(x * 0.8f, 0.75f, -2.21f), new Vector3(0.3f, 0.14f, 0.04f), TailLamp).Lamp = LampState.On;
             foreach (var z in new[] { -1.35f, 1.35f })
                 Part(car, "Wheel", MeshShape.Cylinder, new Vector3(x * 1.05f, 0.35f, z), new Vector3(0.7f, 0.25f, 0.7f), Tyre)
                     .Transform.LocalRotation = MathX.Euler(0, 0, 90);
         }
+        car.AddComponent<GroundShadow>().Size = new Vector2(2.1f, 4.6f);
         var driver = car.AddComponent<TrafficCar>();
         driver.Route = [.. route];
         driver.Enabled = driving;
@@ -43,6 +46,7 @@ public static class TrafficBuilder
     {
         ArgumentNullException.ThrowIfNull(path);
         var person = new GameObject(world, name, parent);
+        person.AddComponent<GroundShadow>().Size = new Vector2(0.7f, 0.7f);
         var trousers = Color.Hex("#33384A");
         var legLeft = Limb(person, "LegLeft", new Vector3(-0.1f, 0.9f, 0), new Vector3(0.15f, 0.88f, 0.18f), trousers);
         var legRight = Limb(person, "LegRight", new Vector3(0.1f, 0.9f, 0), new Vector3(0.15f, 0.88f, 0.18f), trousers);

@@ -57,10 +57,20 @@ public sealed class UISystem
     /// <summary>Every active UI element with its rectangle, in drawing order (back to front).</summary>
     public IEnumerable<(GameObject Element, UIRect Rect)> Elements()
     {
+        var elements = new List<(GameObject, UIRect)>();
+        CollectElements(elements);
+        return elements;
+    }
+
+    /// <summary>Puts <see cref="Elements"/> into <paramref name="into"/>, allocating nothing once the list has grown
+    /// (the window does this every frame).</summary>
+    public void CollectElements(List<(GameObject Element, UIRect Rect)> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
         var root = new UIRect(0, 0, CanvasSize.X, CanvasSize.Y);
-        foreach (var canvas in Canvases().ToArray())
-            foreach (var e in Walk(canvas.GameObject, root))
-                yield return e;
+        Canvases();
+        for (var i = 0; i < _canvases.Count; i++) Walk(_canvases[i].GameObject, root, into);
     }
 
     /// <summary>The rectangle of an element in canvas units (its canvas fills the screen).</summary>
@@ -125,14 +135,13 @@ public sealed class UISystem
     public Button? FindButton(string name) =>
         Canvases().SelectMany(c => c.GameObject.GetComponentsInChildren<Button>()).FirstOrDefault(b => b.GameObject.Name == name);
 
-    private static IEnumerable<(GameObject, UIRect)> Walk(GameObject go, UIRect parent)
+    private static void Walk(GameObject go, UIRect parent, List<(GameObject, UIRect)> into)
     {
-        if (!go.ActiveInHierarchy) yield break;
+        if (!go.ActiveInHierarchy) return;
         var rect = go.GetComponent<Canvas>() is not null ? parent : go.GetComponent<RectTransform>()?.Resolve(parent) ?? parent;
-        yield return (go, rect);
-        foreach (var child in go.Transform.Children)
-            foreach (var e in Walk(child.GameObject, rect))
-                yield return e;
+        into.Add((go, rect));
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i].GameObject, rect, into);
     }
 
     private static bool TakesPointer(GameObject go) =>

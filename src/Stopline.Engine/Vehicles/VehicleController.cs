@@ -61,6 +61,9 @@ public sealed class VehicleController : Behaviour
 
     public List<GameObject> RightLamps { get; set; } = [];
 
+    /// <summary>Lamps lit while the brake is pressed.</summary>
+    public List<GameObject> BrakeLamps { get; set; } = [];
+
     /// <summary>Visual wheels spun about their local x axis as the vehicle rolls.</summary>
     public List<Transform> Wheels { get; set; } = [];
 
@@ -182,8 +185,9 @@ public sealed class VehicleController : Behaviour
         var lit = Indicator != IndicatorState.Off && World.Time.Time % (2 * BlinkInterval) < BlinkInterval;
         var left = lit && Indicator is IndicatorState.Left or IndicatorState.All;
         var right = lit && Indicator is IndicatorState.Right or IndicatorState.All;
-        foreach (var lamp in LeftLamps) lamp.SetActive(left);
-        foreach (var lamp in RightLamps) lamp.SetActive(right);
+        foreach (var lamp in LeftLamps) Lamps.Switch(lamp, left);
+        foreach (var lamp in RightLamps) Lamps.Switch(lamp, right);
+        foreach (var lamp in BrakeLamps) Lamps.Switch(lamp, Brake > 0);
     }
 
     private void UpdateWheels(float dt)

@@ -15,6 +15,7 @@ public class OptionParserTests
         { "--monkey 7 --events 500 --headless", "monkey events", "7 500" },
         { "--headless --mode 0 --shot-log out/l0.jsonl --autoplay", "shotlog autoplay", "out/l0.jsonl True" },
         { "--bench-render --frames 60", "bench frames", "True 60" },
+        { "--bench-scene --frames 30", "scenebench frames", "True 30" },
         { "--help", "help", "True" },
         { "--version", "version", "True" },
         { "--debug-overlay --mode 0", "overlay", "True" },
@@ -32,7 +33,7 @@ public class OptionParserTests
         var o = parsed.Options!;
         var values = fields.Split(' ').Select(f => f switch
         {
-            "defaults" => $"{o.DataDir}{o.Scene}{o.Mode}{o.Level}{o.Vehicle}{o.Frames}{o.Screenshot}{o.ShotLog}" + (o.Headless || o.Autoplay || o.QuitOnComplete || o.BenchRender || o.StartsInGame ? "set" : ""),
+            "defaults" => $"{o.DataDir}{o.Scene}{o.Mode}{o.Level}{o.Vehicle}{o.Frames}{o.Screenshot}{o.ShotLog}" + (o.Headless || o.Autoplay || o.QuitOnComplete || o.BenchRender || o.BenchScene || o.StartsInGame ? "set" : ""),
             "headless" => o.Headless.ToString(),
             "frames" => o.Frames.ToString(),
             "scene" => o.Scene,
@@ -48,6 +49,7 @@ public class OptionParserTests
             "monkey" => o.MonkeySeed.ToString(),
             "events" => o.MonkeyEvents.ToString(),
             "bench" => o.BenchRender.ToString(),
+            "scenebench" => o.BenchScene.ToString(),
             "help" => o.Help.ToString(),
             "version" => o.Version.ToString(),
             "overlay" => o.DebugOverlay.ToString(),
@@ -86,6 +88,7 @@ public class OptionParserTests
     [InlineData("--headless --shots-at 5 --shots-dir d", "--shots-at needs a window")]
     [InlineData("--shots-at 5 --shots-dir d --frames 9", "--shots-at cannot be combined with --frames")]
     [InlineData("--headless --write-icon a.png", "--write-icon needs a window")]
+    [InlineData("--bench-scene --headless", "--bench-scene needs a window")]
     public void Refuses_malformed_command_lines(string line, string error)
     {
         var parsed = OptionParser.Parse(Split(line));

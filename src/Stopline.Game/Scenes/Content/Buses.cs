@@ -10,7 +10,9 @@ public sealed record BusSpec(string Title, Color Body, Color Band, Color Roof, f
 /// The three buses, built from primitives. A bus faces +z with its origin on the ground at its centre; its parts
 /// are named children: "Body", "Band", "Roof", "WindowsLeft", "WindowsRight", "Windscreen", "RearWindow", "Sign",
 /// "DoorFront" and "DoorRear" (right-hand side), "Wheel0".. (front axle first, left before right),
-/// "HeadlightLeft/Right", "TaillightLeft/Right" and "IndicatorFrontLeft/FrontRight/RearLeft/RearRight".
+/// "HeadlightLeft/Right", "TaillightLeft/Right", "BrakelightLeft/Right" and
+/// "IndicatorFrontLeft/FrontRight/RearLeft/RearRight". Head and tail lamps are lit; brake lamps and indicators are
+/// lamps that start out dark.
 /// </summary>
 public static class Buses
 {
@@ -23,7 +25,8 @@ public static class Buses
     private static readonly Color Tyre = Color.Hex("#1C1C1E");
     private static readonly Color Hub = Color.Hex("#B8BEC6");
     private static readonly Color Lamp = Color.Hex("#FFF6CC");
-    private static readonly Color Tail = Color.Hex("#E0322B");
+    private static readonly Color Tail = Color.Hex("#B0201A");
+    private static readonly Color BrakeRed = Color.Hex("#FF3A2E");
     private static readonly Color Amber = Color.Hex("#FF9A1F");
     private static readonly Color SignGlow = Color.Hex("#FFB340");
 
@@ -74,12 +77,14 @@ public static class Buses
 
         foreach (var (side, x) in new[] { ("Left", -1f), ("Right", 1f) })
         {
-            Emit(bus, "Headlight" + side, Lamp, new(x * 0.85f, 0.85f, half + 0.02f), new(0.45f, 0.22f, 0.05f));
-            Emit(bus, "Taillight" + side, Tail, new(x * 0.95f, 0.95f, -half - 0.02f), new(0.3f, 0.35f, 0.05f));
-            Emit(bus, "IndicatorFront" + side, Amber, new(x * (Width / 2 - 0.05f), 1.15f, half + 0.02f), new(0.18f, 0.14f, 0.06f));
-            Emit(bus, "IndicatorRear" + side, Amber, new(x * (Width / 2 - 0.05f), 1.4f, -half - 0.02f), new(0.18f, 0.14f, 0.06f));
+            Light(bus, "Headlight" + side, Lamp, LampState.On, new(x * 0.85f, 0.85f, half + 0.02f), new(0.45f, 0.22f, 0.05f));
+            Light(bus, "Taillight" + side, Tail, LampState.On, new(x * 0.95f, 0.95f, -half - 0.02f), new(0.3f, 0.2f, 0.05f));
+            Light(bus, "Brakelight" + side, BrakeRed, LampState.Off, new(x * 0.95f, 1.13f, -half - 0.02f), new(0.3f, 0.16f, 0.05f));
+            Light(bus, "IndicatorFront" + side, Amber, LampState.Off, new(x * (Width / 2 - 0.05f), 1.15f, half + 0.02f), new(0.18f, 0.14f, 0.06f));
+            Light(bus, "IndicatorRear" + side, Amber, LampState.Off, new(x * (Width / 2 - 0.05f), 1.4f, -half - 0.02f), new(0.18f, 0.14f, 0.06f));
             Part(bus, "Mirror" + side, MeshShape.Box, Tyre, new(x * (Width / 2 + 0.25f), 2.4f, half - 0.1f), new(0.08f, 0.45f, 0.12f));
         }
+        bus.AddComponent<GroundShadow>().Size = new Vector2(Width + 0.4f, l + 0.4f);
         return bus;
     }
 
@@ -105,6 +110,9 @@ public static class Buses
         renderer.Emissive = true;
         return renderer;
     }
+
+    private static void Light(GameObject bus, string name, Color color, LampState state, Vector3 position, Vector3 size) =>
+        Part(bus, name, MeshShape.Box, color, position, size).Lamp = state;
 
     private static MeshRenderer Part(GameObject bus, string name, MeshShape shape, Color color, Vector3 position, Vector3 size) =>
         Stage.Block(bus, name, position, size, color, shape);

@@ -37,6 +37,7 @@ public static class Figures
     public static GameObject Person(GameObject parent, string name, Vector3 position, float yaw, Outfit outfit)
     {
         var person = Shapes.Group(parent, name, position, yaw);
+        person.AddComponent<GroundShadow>().Size = new Vector2(0.7f, 0.7f);
         Shapes.Box(person, "Body", outfit.Top, new Vector3(0, 1.18f, 0), new Vector3(0.46f, 0.62f, 0.26f));
         Shapes.Sphere(person, "Head", outfit.Skin, new Vector3(0, 1.6f, 0), new Vector3(0.27f, 0.3f, 0.27f));
         Shapes.Box(person, "Hair", outfit.Hair, new Vector3(0, 1.7f, -0.02f), new Vector3(0.29f, 0.12f, 0.29f));

@@ -32,6 +32,8 @@ public static class Palette
     public static readonly Color Wood = Color.Hex("#8A6239");
     public static readonly Color Roof = Color.Hex("#A8452F");
     public static readonly Color Glass = Color.Hex("#27394A");
+    public static readonly Color ShopFrame = Color.Hex("#2E2A26");
+    public static readonly Color ShopLight = Color.Hex("#FFE2A6");
     public static readonly Color WindowFrame = Color.Hex("#D6E4EE");
 
     /// <summary>Facade colours of the city's buildings.</summary>

@@ -84,6 +84,9 @@ internal static class CityBlocks
         var building = Shapes.Group(block, "Building", centre);
         Shapes.Box(building, "Facade", facade, new Vector3(0, height / 2 + KerbHeight, 0), new Vector3(footprint.X, height, footprint.Y))
             .Patterned(SurfacePattern.Windows, Palette.Glass, new Vector2(MathF.Round(footprint.X / 4), MathF.Round(height / 3.5f)));
+        // Lit shop windows along the ground floor, just proud of the facade, under the awning.
+        Shapes.Box(building, "ShopWindows", Palette.ShopFrame, new Vector3(0, KerbHeight + 1.55f, 0), new Vector3(footprint.X + 0.06f, 2.3f, footprint.Y + 0.06f))
+            .Patterned(SurfacePattern.Windows, Palette.ShopLight, new Vector2(MathF.Max(1, MathF.Round(footprint.X / 12)), 0.25f)).Glowing();
         var roof = Color.Lerp(facade, Color.Black, 0.35f);
         Shapes.Box(building, "RoofEdge", roof, new Vector3(0, height + KerbHeight + 0.3f, 0), new Vector3(footprint.X + 0.6f, 0.6f, footprint.Y + 0.6f));
         var awning = Palette.Awnings[(seed / 3) % Palette.Awnings.Length];

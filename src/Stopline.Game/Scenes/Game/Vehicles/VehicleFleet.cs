@@ -43,7 +43,7 @@ internal static class VehicleFleet
         return vehicle;
     }
 
-    /// <summary>Wires the model's wheels (the front ones steer) and indicator lamps to the controller.</summary>
+    /// <summary>Wires the model's wheels (the front ones steer), indicator and brake lamps to the controller.</summary>
     private static void Rig(VehicleController controller, GameObject model, int index)
     {
         var spec = Buses.All[index];
@@ -58,6 +58,7 @@ internal static class VehicleFleet
         }
         controller.LeftLamps = [Part(model, "IndicatorFrontLeft"), Part(model, "IndicatorRearLeft")];
         controller.RightLamps = [Part(model, "IndicatorFrontRight"), Part(model, "IndicatorRearRight")];
+        controller.BrakeLamps = [Part(model, "BrakelightLeft"), Part(model, "BrakelightRight")];
     }
 
     private static GameObject Part(GameObject model, string name) =>
