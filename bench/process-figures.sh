@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Figures measured on the whole game process rather than inside the harness: memory in use after the game scene
 # loads (peak resident set, headless and in a 1280x720 window), start-up to the first main-menu frame without the
-# splash, the headless autopilot's speed, and the renderer against the bare draw loop. Needs xvfb-run.
+# splash, the headless autopilot's speed, the renderer against the bare draw loop, and the real busiest levels
+# under the autopilot at each picture quality against the same loop. Needs xvfb-run.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dotnet build src/Stopline.Desktop -c Release -v quiet -nologo >/dev/null
@@ -45,3 +46,4 @@ for mode in 0 1 2; do
   echo "autopilot, mode $mode level 0, headless: $(dotnet "$game" --headless --autoplay --quit-on-complete --mode "$mode" --level 0 --data-dir "$data")"
 done
 "${xvfb[@]}" dotnet "$game" --bench-render
+"${xvfb[@]}" dotnet "$game" --bench-scene

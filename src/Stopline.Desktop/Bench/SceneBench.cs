@@ -13,9 +13,9 @@ namespace Stopline.Desktop.Bench;
 /// <summary>The real game in an uncapped 1280×720 window: each mode's busiest level (the level with the most active
 /// objects two seconds in, as BusiestLevelFrameBenchmark finds them) driven by the autopilot, drawn with each
 /// picture setting in turn and, between them, the 2,000-box bare loop, in alternating rounds of a fixed number of
-/// frames so that every setting sees the same stretch of the level and the same moments of machine load. Prints per
-/// level and setting the median and 95th-percentile frame time and their ratios to the bare loop's median, the
-/// managed bytes allocated per drawn frame, and the process's peak memory.</summary>
+/// frames so that every setting sees the same stretch of the level and the same moments of machine load; a level
+/// that ends is started again. Prints per level and setting the median and 95th-percentile frame time and their
+/// ratios to the bare loop's median, the managed bytes allocated per drawn frame, and the process's peak memory.</summary>
 internal static class SceneBench
 {
     private const int Rounds = 6;
@@ -56,10 +56,8 @@ internal static class SceneBench
 
     private static void Measure(int mode, int level, int frames, GameFrame drawing, BareCubeLoop bare)
     {
-        var world = GameLauncher.CreateWorld(null, inMemory: true);
-        GameLauncher.Start(world, new LaunchOptions { Mode = mode, Level = level });
-        RunWatch.Install(world, autoplay: true, quitOnResult: false);
-        world.Physics.Interpolation = true;
+        var (world, watch) = Play(mode, level);
+        var plays = 1;
         drawing.Renderer.Override = PictureSettings.Medium;
         for (var i = 0; i < WarmUpFrames; i++) drawing.Run(world);
         var times = Pictures.Select(_ => new List<double>()).ToArray();
@@ -76,12 +74,17 @@ internal static class SceneBench
                     times[p].Add(drawing.Run(world));
                     allocated += drawing.LastAllocated;
                     drawn++;
+                    // Only the level in play counts: once it ends, it starts again.
+                    if (watch.Result == RunResult.Open) continue;
+                    (world, watch) = Play(mode, level);
+                    plays++;
+                    for (var w = 0; w < WarmUpFrames; w++) drawing.Run(world);
                 }
             }
             for (var i = 0; i < frames; i++) bareTimes.Add(Timed(bare.Frame));
         }
         var bareMedian = Percentile(bareTimes, 0.5);
-        Console.WriteLine($"mode {mode} level {level} ({world.Scenes.ActiveScene.Name}, {drawing.Renderer.DrawnCount} meshes drawn, {drawing.Renderer.CasterCount} shadow casters in the last frame):");
+        Console.WriteLine($"mode {mode} level {level} (played {plays} time(s); {drawing.Renderer.DrawnCount} meshes drawn, {drawing.Renderer.CasterCount} shadow casters in the last frame):");
         Console.WriteLine($"  bare loop: median {bareMedian:F2} ms, p95 {Percentile(bareTimes, 0.95):F2} ms");
         for (var p = 0; p < Pictures.Length; p++)
         {
@@ -89,6 +92,16 @@ internal static class SceneBench
             Console.WriteLine($"  {Pictures[p].Name}: median {median:F2} ms ({1000 / median:F0} fps), p95 {p95:F2} ms; ratio to the bare loop {median / bareMedian:F2} (p95 {p95 / bareMedian:F2})");
         }
         Console.WriteLine($"  managed bytes allocated per drawn frame: {(double)allocated / drawn:F1}");
+    }
+
+    /// <summary>A fresh world playing the level under the autopilot, as the window runs it.</summary>
+    private static (World World, RunWatch Watch) Play(int mode, int level)
+    {
+        var world = GameLauncher.CreateWorld(null, inMemory: true);
+        GameLauncher.Start(world, new LaunchOptions { Mode = mode, Level = level });
+        var watch = RunWatch.Install(world, autoplay: true, quitOnResult: false);
+        world.Physics.Interpolation = true;
+        return (world, watch);
     }
 
     private static double Timed(Action frame)
