@@ -154,7 +154,7 @@ public sealed class ShotLogRecorder : Behaviour, IDisposable
         WriteVector(cast.Bus.Body.Transform.Position);
         j.WriteNumberValue(MathF.Round(MathX.YawDegrees(cast.Bus.Body.Transform.Rotation), 2));
         j.WriteEndArray();
-        WriteSequences(game.play, game);
+        WriteSequences(cast.Bus.Body.GetComponent<Player>()!, game);
         WriteBanners(cast);
         j.WriteStartArray("doors");
         foreach (var gauge in cast.Doors) j.WriteNumberValue(gauge is null ? 0 : MathF.Round(gauge.Opening, 3));

@@ -85,6 +85,37 @@ public class ShotLogRecorderTests
         Assert.True(walkerMoves > 0, "a walker walks");
     }
 
+    /// <summary>The "seq" field names the sequences of the bus being driven, so a stop with the second or third bus
+    /// shows its stop sequence.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Seq_names_the_chosen_bus_s_sequences(int vehicle)
+    {
+        var run = AutopilotRun.Start(0, 0, vehicle, s => s.SetInt(StoredKeys.Level, 0));
+        using var stream = new MemoryStream();
+        using var recorder = ShotLogRecorder.Install(run.World, stream);
+        var bus = run.Vehicle.GetComponent<Player>()!;
+        var read = 0L;
+        var stopFrames = 0;
+        while (run.Watch.Result == RunResult.Open)
+        {
+            run.World.Step(AutopilotRun.Frame);
+            foreach (var line in NewLines(stream, ref read))
+            {
+                using var doc = JsonDocument.Parse(line);
+                if (!doc.RootElement.TryGetProperty("seq", out var seq)) continue;
+                var names = seq.EnumerateArray().Select(e => e.GetString()).ToList();
+                Assert.Equal(bus.RunningSequences.Concat(run.Game.RunningSequences).Select(c => c.Name), names);
+                stopFrames += bus.RunningSequences.Count > 0 ? 1 : 0;
+            }
+        }
+
+        Assert.Equal(RunResult.Completed, run.Watch.Result);
+        Assert.True(stopFrames > 0, "the bus runs a stop sequence");
+    }
+
     private static List<string> NewLines(MemoryStream stream, ref long read)
     {
         var text = System.Text.Encoding.UTF8.GetString(stream.GetBuffer(), (int)read, (int)(stream.Length - read));
