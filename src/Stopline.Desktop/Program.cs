@@ -29,6 +29,7 @@ internal static class Program
             Console.WriteLine($"Stopline {GameVersion.Text}");
             return 0;
         }
+        if (options.LevelSoakSeed is { } soakSeed) return LevelSoakCommand.Run(soakSeed, Console.Out);
         if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.Message);

@@ -46,6 +46,9 @@ internal sealed record LaunchOptions
 
     public int? MonkeyEvents { get; init; }
 
+    /// <summary>Seed of the in-level soak: every level driven by the autopilot under a random hand.</summary>
+    public int? LevelSoakSeed { get; init; }
+
     /// <summary>Time the renderer against a bare loop of draw calls instead of playing.</summary>
     public bool BenchRender { get; init; }
 

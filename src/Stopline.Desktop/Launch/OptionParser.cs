@@ -39,6 +39,7 @@ internal static class OptionParser
                 case "--frames": o = o with { Frames = Number(name, Value(), 1, ref error) }; break;
                 case "--monkey": o = o with { MonkeySeed = Number(name, Value(), 0, ref error) }; break;
                 case "--events": o = o with { MonkeyEvents = Number(name, Value(), 1, ref error) }; break;
+                case "--level-soak": o = o with { LevelSoakSeed = Number(name, Value(), 0, ref error) }; break;
                 case "--window": o = o with { Window = Size(name, Value(), ref error) }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;

@@ -24,6 +24,9 @@ internal static class Usage
           --monkey SEED         random-input soak, seeded, from a fresh data folder (or DIR):
                                 exit 0 when nothing failed, 1 with the failure on stderr
           --events N            ... of N events (default 20000)
+          --level-soak SEED     in-level soak, seeded, headless: the autopilot drives every level of
+                                every mode while a random hand presses the shown controls; one line
+                                a level; exit 0 when no rule broke, 1 otherwise
           --bench-render        time the renderer against bare draw calls and print the figures
           --bench-scene         time each mode's busiest level under the autopilot at every picture quality
                                 against the bare draw loop (--frames N per round) and print the figures

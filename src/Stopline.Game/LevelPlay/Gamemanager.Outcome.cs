@@ -9,19 +9,19 @@ public partial class Gamemanager
     /// <summary>Drag that holds a failed vehicle.</summary>
     private const float FailedDrag = 10f;
 
-    /// <summary>Completes the level: pays, then shows the completion panel and unlocks the next level.</summary>
+    /// <summary>Completes the level: pays and unlocks the next level, then shows the completion panel.</summary>
     public void Comp() => StartCoroutine(Delayforcmp());
 
+    /// <summary>The progress is stored with the payment, so leaving during the wait for the panel loses neither.</summary>
     public IEnumerator Delayforcmp()
     {
         totalCoins.Value = StoredState.Reward.ToString(CultureInfo.InvariantCulture);
         World.Settings.AddCoins(StoredState.Reward);
-        yield return Wait.Seconds(2f);
-        complete.SetActive(true);
-        var levelNo = LevelSelection.LevelNo;
         var mode = World.Settings.Mode();
         // Mode 2 keeps its progress through its own finish.
-        if (mode is 0 or 1) World.Settings.CompleteLevel(mode, levelNo);
+        if (mode is 0 or 1) World.Settings.CompleteLevel(mode, LevelSelection.LevelNo);
+        yield return Wait.Seconds(2f);
+        complete.SetActive(true);
     }
 
     /// <summary>Fails the level: the vehicle is held hard and the failure panel shows, naming the broken rule.</summary>

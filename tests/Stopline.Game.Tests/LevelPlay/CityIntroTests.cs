@@ -98,6 +98,22 @@ public class CityIntroTests
         Assert.Equal(StoredState.Reward, scene.World.Settings.Coins());
     }
 
+    [Theory]
+    [InlineData("PauseRestartButton")]
+    [InlineData("PauseHomeButton")]
+    public void Leaving_while_the_completion_waits_keeps_the_paid_progress(string leave)
+    {
+        var scene = GameSceneFixture.Start(mode: 0, level: 2, store: s => s.SetInt(StoredKeys.Progress(0), 2));
+        scene.Run(1);
+        scene.Manager.Comp();
+        scene.Run(1);
+        Assert.True(scene.World.UI.Click("PauseButton"));
+        Assert.True(scene.World.UI.Click(leave));
+        scene.Run(1);
+        Assert.Equal(StoredState.Reward, scene.World.Settings.Coins());
+        Assert.Equal(3, scene.World.Settings.Progress(0));
+    }
+
     [Fact]
     public void The_level_0_intro_with_vehicle_1_opens_on_its_own_shot_then_uses_the_terminal_cameras()
     {

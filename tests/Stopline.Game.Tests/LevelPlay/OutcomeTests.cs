@@ -13,7 +13,7 @@ public class OutcomeTests
     [InlineData(1, 2, 2, "Level0", 3)]
     [InlineData(1, 4, 2, "Level0", 2)]
     [InlineData(2, 2, 2, "Level1", 2)]
-    public void Completion_pays_then_shows_the_panel_and_unlocks_in_modes_0_and_1(int mode, int level, int progress, string key, int after)
+    public void Completion_pays_and_unlocks_at_once_then_shows_the_panel_in_modes_0_and_1(int mode, int level, int progress, string key, int after)
     {
         var scene = GameSceneFixture.Start(mode, level, store: s =>
         {
@@ -24,9 +24,9 @@ public class OutcomeTests
         m.Comp();
         Assert.Equal("500", m.totalCoins.Value);
         Assert.Equal(1200, scene.World.Settings.GetInt(StoredKeys.TotalCash));
+        Assert.Equal(after, scene.World.Settings.GetInt(key));
         scene.Run(1.95f);
         Assert.False(m.complete.ActiveSelf);
-        Assert.Equal(progress, scene.World.Settings.GetInt(key));
         scene.Run(0.1f);
         Assert.True(m.complete.ActiveSelf);
         Assert.Equal(after, scene.World.Settings.GetInt(key));

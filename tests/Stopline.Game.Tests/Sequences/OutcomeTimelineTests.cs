@@ -3,7 +3,7 @@ using Stopline.Engine;
 namespace Stopline.Game.Tests.Sequences;
 
 /// <summary>The city finishes and the fail zone against their steps (seconds after the zone): when the bus is held,
-/// the controls go, the coins are paid and the panel shows; each finish pays once and stores the progress.</summary>
+/// the controls go, the coins are paid with the progress stored, and the panel shows 2 s later.</summary>
 public class OutcomeTimelineTests
 {
     public static TheoryData<int> Buses => [0, 1, 2];
@@ -19,8 +19,8 @@ public class OutcomeTimelineTests
         run.Timeline.AssertFollows(
         [
             new(0, "drag", "15"),
-            new(1, "marker", "off"), new(1, "banner", "on"), new(1, "controls", "off"), new(1, "previous", "off"), new(1, "coins", "500"),
-            new(3, "panel", "complete"), new(3, "progress", "3"),
+            new(1, "marker", "off"), new(1, "banner", "on"), new(1, "controls", "off"), new(1, "previous", "off"), new(1, "coins", "500"), new(1, "progress", "3"),
+            new(3, "panel", "complete"),
         ]);
         run.AssertCompleted(coins: 500);
     }
@@ -37,8 +37,8 @@ public class OutcomeTimelineTests
         [
             new(0, "drag", "15"),
             new(1, "banner", "on"), new(1, "controls", "off"), new(1, "lastMarker", "off"), new(1, "lastBay", "off"),
-            new(4, "coins", "500"),
-            new(6, "panel", "complete"), new(6, "progress", "4"),
+            new(4, "coins", "500"), new(4, "progress", "4"),
+            new(6, "panel", "complete"),
         ]);
         run.AssertCompleted(coins: 500);
     }
@@ -59,8 +59,8 @@ public class OutcomeTimelineTests
             new(2, "fade", "on"),
             new(2.5, "alighting", "on"), new(2.5, "camera", run.BusShot(7, 4, 4)),
             new(3, "fade", "off"), new(3, "doors", "on"),
-            new(5, "coins", "500"),
-            new(7, "panel", "complete"), new(7, "progress", "4"),
+            new(5, "coins", "500"), new(5, "progress", "4"),
+            new(7, "panel", "complete"),
             new(9, "doors", "off"),
         ]);
         run.AssertCompleted(coins: 500);
