@@ -19,6 +19,13 @@ internal static class VehicleStopRig
         FrameStopCameras(m);
         // The family stop and the stop zone share one camera.
         StopCameras.RideOnChosenVehicle(context, m.cam[5], Framing.Side);
+        // Level 7's walk-off cuts to cam[11] and then cam[12] whichever vehicle drives, over that vehicle's drop-off
+        // camera, which stays on.
+        foreach (var (camera, framing) in new[] { (m.cam[11], Framing.DoorAhead), (m.cam[12], Framing.High) })
+        {
+            StopCameras.RideOnChosenVehicle(context, camera, framing);
+            camera.GetComponent<Camera>()!.Depth = ShotCameras.ShotDepth + 1;
+        }
     }
 
     /// <summary>Frames the vehicle-mounted cameras of the stop scenes on the stop: the "L3pick" stops
