@@ -106,21 +106,34 @@ public sealed class ShotOccluders
 
     private static int CellOf(float v) => (int)MathF.Floor(v / Cell);
 
-    /// <summary>An oriented box: its centre, the inverse of its rotation and its half size.</summary>
-    private readonly record struct Box(Vector3 Centre, Quaternion Inverse, Vector3 Half)
+    /// <summary>An oriented box: its centre, the inverse of its rotation, its half size, and the half size of the
+    /// axis-aligned box around it, which rules most rays out cheaply.</summary>
+    private readonly record struct Box(Vector3 Centre, Quaternion Inverse, Vector3 Half, Vector3 Reach)
     {
-        public static Box Of(Vector3 centre, Quaternion rotation, Vector3 half) => new(centre, Quaternion.Inverse(rotation), half);
+        public static Box Of(Vector3 centre, Quaternion rotation, Vector3 half)
+        {
+            var m = Matrix4x4.CreateFromQuaternion(rotation);
+            var reach = new Vector3(
+                MathF.Abs(m.M11) * half.X + MathF.Abs(m.M21) * half.Y + MathF.Abs(m.M31) * half.Z,
+                MathF.Abs(m.M12) * half.X + MathF.Abs(m.M22) * half.Y + MathF.Abs(m.M32) * half.Z,
+                MathF.Abs(m.M13) * half.X + MathF.Abs(m.M23) * half.Y + MathF.Abs(m.M33) * half.Z);
+            return new(centre, Quaternion.Inverse(rotation), half, reach);
+        }
 
         /// <summary>Whether the ray meets the box before the end (the eye being outside it).</summary>
-        public bool Blocks(Vector3 eye, Vector3 direction, float length)
+        public bool Blocks(Vector3 eye, Vector3 direction, float length) =>
+            Meets(eye - Centre, direction, Reach, length, insideCounts: true)
+            && Meets(Vector3.Transform(eye - Centre, Inverse), Vector3.Transform(direction, Inverse), Half, length, insideCounts: false);
+
+        /// <summary>Slab test of a ray from <paramref name="o"/> (relative to the box's centre) against half size
+        /// <paramref name="half"/>; an eye inside the box meets it only when <paramref name="insideCounts"/>.</summary>
+        private static bool Meets(Vector3 o, Vector3 d, Vector3 half, float length, bool insideCounts)
         {
-            var o = Vector3.Transform(eye - Centre, Inverse);
-            var d = Vector3.Transform(direction, Inverse);
-            if (MathF.Abs(o.X) <= Half.X && MathF.Abs(o.Y) <= Half.Y && MathF.Abs(o.Z) <= Half.Z) return false;
+            if (MathF.Abs(o.X) <= half.X && MathF.Abs(o.Y) <= half.Y && MathF.Abs(o.Z) <= half.Z) return insideCounts;
             float near = 0, far = length;
             for (var axis = 0; axis < 3; axis++)
             {
-                var (oa, da, ha) = axis switch { 0 => (o.X, d.X, Half.X), 1 => (o.Y, d.Y, Half.Y), _ => (o.Z, d.Z, Half.Z) };
+                var (oa, da, ha) = axis switch { 0 => (o.X, d.X, half.X), 1 => (o.Y, d.Y, half.Y), _ => (o.Z, d.Z, half.Z) };
                 if (MathF.Abs(da) < 1e-8f)
                 {
                     if (MathF.Abs(oa) > ha) return false;
