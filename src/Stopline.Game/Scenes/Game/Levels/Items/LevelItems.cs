@@ -37,6 +37,12 @@ internal static class LevelItems
         }
     }
 
+    /// <summary>The road-works signal heads (<c>m3_Signal</c> entries) that the "Signal" zones switch on.</summary>
+    private static readonly Dictionary<string, int> WorksSignals = new() { ["Signal"] = 0, ["Signal1"] = 1 };
+
+    /// <summary>A signal head stands this far past its zone at the right kerb, in view while its banner shows.</summary>
+    private const float SignalAhead = 20f;
+
     private static void Place(GameSceneContext context, GameObject items, LevelStart start, int level, RoutePath path, LevelItem item, bool onCity)
     {
         var distance = item.At.Along(path);
@@ -48,6 +54,8 @@ internal static class LevelItems
                 TaggedZone.Build(items, item.Tag, item.Oncoming ? lane with { Origin = lane.At(0, -width) } : lane, item.Length, width);
                 foreach (var guide in item.Guides)
                     context.Manager.parking[guide].Transform.SetPositionAndRotation(lane.At(LevelItem.ParkAhead, StopSite.PullIn), lane.Rotation);
+                if (WorksSignals.TryGetValue(item.Tag, out var signal))
+                    start.placements.Add((context.Manager.m3_Signal[signal].Transform, lane.At(SignalAhead, width / 2 + 1.5f), lane.Rotation));
                 break;
             case ItemKind.WrongLane:
                 WrongLaneZone.Build(items, lane, item.Length, width);
