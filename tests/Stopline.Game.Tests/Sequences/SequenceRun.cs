@@ -9,7 +9,8 @@ namespace Stopline.Game.Tests.Sequences;
 /// camera, controls shown, nothing faded), then a zone is entered and every frame is sampled into a
 /// <see cref="SceneTimeline"/> with times from the entry. The standard probes are what the player sees and feels:
 /// "camera" (the rendering camera, "chase" or its name, with "@busN" when it rides on bus N), "fade", "controls",
-/// "drag" of the chosen bus, "doors" (its door flag) and "place" (the stop marker it stands on, or "-").
+/// "drag" of the chosen bus, "doors" (its door flag) and "place" (the city or offroad stop marker it stands on, or
+/// "-").
 /// </summary>
 internal sealed class SequenceRun
 {
@@ -155,6 +156,8 @@ internal sealed class SequenceRun
     {
         var at = Run.Vehicle.Transform.Position;
         var marker = Game.bus_Pick_Positions.FindIndex(p => System.Numerics.Vector3.Distance(p.Transform.Position, at) < 0.05f);
-        return marker < 0 ? "-" : $"pick{marker}";
+        if (marker >= 0) return $"pick{marker}";
+        marker = Game.mode2_In_Lvl_Pos.FindIndex(p => System.Numerics.Vector3.Distance(p.Transform.Position, at) < 0.05f);
+        return marker < 0 ? "-" : $"in{marker}";
     }
 }

@@ -154,4 +154,32 @@ public class StopTimelineTests
         ]);
         run.AssertBackToDriving();
     }
+
+    [Theory]
+    [MemberData(nameof(Buses))]
+    public void The_level_2_family_pick_up_follows_its_steps(int vehicle)
+    {
+        var run = SequenceRun.Load(mode: 0, level: 2, vehicle);
+        var m = run.Game;
+        var seated = m.player[vehicle].Transform.GetChild(2).GameObject;
+        run.Given(m.parking[5], true).Given(m.light0[3], true).Given(m.Passengers[3], true).Given(seated, false)
+            .Object("marker", m.parking[5]).Object("lamp", m.light0[3]).Object("standing", m.Passengers[3]).Object("seated", seated)
+            .Flag("walker4", m.girl[4], "girlwalk2").Flag("walker5", m.girl[5], "girlwalk2");
+        run.Record("L3pick", 17);
+        run.Timeline.AssertFollows(
+        [
+            new(0, "drag", "15"),
+            new(1, "controls", "off"), new(1, "marker", "off"),
+            new(1.2, "place", "pick5"),
+            new(1.4, "fade", "on"),
+            new(1.9, "camera", run.BusShot(6, 5, 5)),
+            new(2.4, "fade", "off"), new(2.4, "walker4", "on"), new(2.4, "walker5", "on"),
+            new(4.4, "doors", "on"),
+            new(13.9, "standing", "off"), new(13.9, "seated", "on"), new(13.9, "doors", "off"),
+            new(14.9, "fade", "on"),
+            new(15.4, "camera", "chase"),
+            new(15.9, "fade", "off"), new(15.9, "controls", "on"), new(15.9, "drag", "0.01"), new(15.9, "lamp", "off"),
+        ]);
+        run.AssertBackToDriving();
+    }
 }
