@@ -3,8 +3,9 @@ using Stopline.Engine;
 namespace Stopline.Game;
 
 /// <summary>
-/// Settles the picture quality from the frame time measured in play. With nothing stored it starts at high and
-/// steps down until the median frame of a few seconds fits 60 fps, then stores that level. Later, when play runs
+/// Settles the picture quality from the frame time measured in play. With nothing stored it starts at low and steps
+/// up while the median frame of a few seconds at each level fits 60 fps, then stores the highest level that fitted
+/// (the first seconds of play run at the cheapest level, so a slow machine is never stuck with a slow start). Later, when play runs
 /// slow for a long stretch, it steps down one level, once per run; it never steps up, so the picture never flickers
 /// between levels. A level the player chose is left alone. The first second after a start or a change does not
 /// count (the scene is still settling).
@@ -32,7 +33,7 @@ public sealed class QualityGovernor : Behaviour
     {
         PictureQuality.ApplyStored(World);
         _probing = !PictureQuality.IsStored(World.Settings);
-        if (_probing) World.Device.QualityLevel = PictureQuality.High;
+        if (_probing) World.Device.QualityLevel = PictureQuality.Low;
         _settle = SettleSeconds;
     }
 
@@ -54,14 +55,14 @@ public sealed class QualityGovernor : Behaviour
         var level = World.Device.QualityLevel;
         if (_probing)
         {
-            // Nothing lies below low, so stepping down to it settles too.
-            var settled = median <= FittingFrame ? level : level - 1;
-            if (settled == level || settled == PictureQuality.Low)
+            var fits = median <= FittingFrame;
+            if (fits && level < PictureQuality.High) World.Device.QualityLevel = level + 1;
+            else
             {
-                PictureQuality.Set(World, settled);
+                // The level below one that did not fit is the last that did (low when even low does not).
+                PictureQuality.Set(World, fits ? level : Math.Max(PictureQuality.Low, level - 1));
                 _probing = false;
             }
-            else World.Device.QualityLevel = settled;
         }
         else if (median > SlowFrame && level > PictureQuality.Low)
         {

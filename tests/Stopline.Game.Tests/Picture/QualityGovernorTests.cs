@@ -13,7 +13,7 @@ public class QualityGovernorTests
     public void A_first_start_stores_the_highest_level_whose_frames_fit_60_fps(float frame, int expected)
     {
         var scene = GameSceneFixture.Start(mode: 0, level: 3);
-        Assert.Equal(PictureQuality.High, scene.World.Device.QualityLevel);
+        Assert.Equal(PictureQuality.Low, scene.World.Device.QualityLevel);
         Assert.False(scene.World.Settings.HasKey(StoredKeys.Quality));
         scene.World.Run(20, frame);
         Assert.Equal(expected, scene.World.Device.QualityLevel);
