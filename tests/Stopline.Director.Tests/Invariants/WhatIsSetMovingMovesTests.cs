@@ -14,8 +14,8 @@ public class WhatIsSetMovingMovesTests(ShotLogSet logs)
     private const float AtLeast = 1;
 
     /// <summary>Runs that still fail, left out until mended (remove each as its mend lands): the stop line's walkers of
-    /// city 2 (paths of one point) and man[4] and man[5] of the city-5 signal scene (no points).</summary>
-    private static readonly RunKey[] StillFailing = [.. RunKey.EachBus(0, 2), .. RunKey.EachBus(0, 5)];
+    /// city 2 (paths of one point).</summary>
+    private static readonly RunKey[] StillFailing = [.. RunKey.EachBus(0, 2)];
 
     public static TheoryData<int, int, int> Runs => RunKey.AllBut(StillFailing);
 

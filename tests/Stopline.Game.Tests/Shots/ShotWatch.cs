@@ -21,7 +21,11 @@ internal sealed class ShotWatch
         _game = game;
         _cast = ShotCast.Of(game);
         _occluders = new ShotOccluders(_cast.Subjects);
+        Starts = _cast.Subjects.ToDictionary(s => s.Body, s => s.Body.Transform.Position);
     }
+
+    /// <summary>Where each of the cast stood when the level had set itself up.</summary>
+    public Dictionary<GameObject, Vector3> Starts { get; }
 
     public List<ShotFrame> Frames { get; } = [];
 

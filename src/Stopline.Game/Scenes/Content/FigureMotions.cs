@@ -13,6 +13,9 @@ public static class FigureMotions
     public const string Sit = "girlsit";
     public const string Dance = "dance";
 
+    /// <summary>One step of each leg.</summary>
+    private const float CycleSeconds = 0.9f;
+
     /// <summary>Adds the figure's animator with every flag; <paramref name="walkByDefault"/> makes it walk whenever the
     /// animator is switched on.</summary>
     public static Animator Animate(GameObject person, bool walkByDefault = false)
@@ -40,8 +43,22 @@ public static class FigureMotions
     {
         ArgumentNullException.ThrowIfNull(person);
         var t = person.Transform;
-        return AnimationClip.Loop(0.9f, Swing(t.Find("LegLeft")!, 28), Swing(t.Find("LegRight")!, -28),
+        return AnimationClip.Loop(CycleSeconds, Swing(t.Find("LegLeft")!, 28), Swing(t.Find("LegRight")!, -28),
             Swing(t.Find("ArmLeft")!, -24), Swing(t.Find("ArmRight")!, 24));
+    }
+
+    /// <summary>A walk once along <paramref name="path"/> (points in the figure's parent's space) in
+    /// <paramref name="seconds"/>, facing its way, with the limbs swinging at the walk cycle's pace all the way.</summary>
+    public static AnimationClip WalkAlong(GameObject person, float seconds, IReadOnlyList<Vector3> path)
+    {
+        ArgumentNullException.ThrowIfNull(person);
+        ArgumentNullException.ThrowIfNull(path);
+        var t = person.Transform;
+        var swings = Math.Max(1, (int)MathF.Round(seconds / CycleSeconds * 2));
+        Track Swinging(string limb, float degrees) => Track.Euler(t.Find(limb)!,
+            [.. Enumerable.Range(0, swings + 1).Select(i => new Vector3(i % 2 == 0 ? degrees : -degrees, 0, 0))]);
+        return AnimationClip.Once(seconds, Track.Path(null, [.. path]), Swinging("LegLeft", 28), Swinging("LegRight", -28),
+            Swinging("ArmLeft", -24), Swinging("ArmRight", 24));
     }
 
     private static Track Swing(Transform limb, float degrees) =>

@@ -37,6 +37,7 @@ internal static class CityCast
         m.Passenger1.SetActive(false);
 
         for (var i = 1; i < Men; i++) m.man.Add(Waiting(holder, $"Man{i}", 9, i, seed++));
+        SignalCrossing.Build(m, holder);
         for (var i = 0; i < Girls; i++)
         {
             var outfit = i is >= 10 and <= 13 ? Figures.Worker(seed++) : Figures.Casual(seed++);
