@@ -21,6 +21,24 @@ public class WaitZoneTests
         Assert.Equal(accepted, line.Accepted);
     }
 
+    [Fact]
+    public void GivingWayEarnsTheBonusWithItsSoundAndTakesTheSignAway()
+    {
+        var line = WaitLine.Ahead(WaitKind.Yield);
+        var run = line.Run;
+        run.Game.yield_img.SetActive(true);
+        run.Game.additttion.SetActive(false);
+        var entered = run.PlaceAndStep(line.Inside);
+        run.RunUntil(entered + line.Threshold + 0.05);
+        Assert.False(run.Game.additttion.ActiveSelf);
+        Assert.Equal(0, run.Plays(run.Game.good_Job));
+        run.Run(0.1);
+        Assert.True(run.Game.additttion.ActiveSelf, "no bonus shown");
+        Assert.False(run.Game.yield_img.ActiveSelf);
+        Assert.Equal(1, run.Plays(run.Game.good_Job));
+        Assert.False(run.Game.deeduction.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(WaitKind.Stop)]
     [InlineData(WaitKind.Yield)]
