@@ -9,7 +9,7 @@ namespace Stopline.Game.Scenes.Stops;
 /// </summary>
 internal static class OffroadStopPlan
 {
-    private const float CountryKerb = 4.6f;
+    private const float CountryKerb = 6.2f;
     private const float WalkingPace = 1.6f;
 
     /// <summary>The country stops' zones stand before the stop: a bus held on the loose tracks slides too unevenly for
