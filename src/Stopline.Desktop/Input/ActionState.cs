@@ -21,9 +21,22 @@ internal sealed class ActionState
     /// <summary>−1 full left to 1 full right, from the keys or the left stick.</summary>
     public float Steer { get; private set; }
 
-    public void Read(IInputDevice device, bool suppressed)
+    private KeyMap _map = KeyMap.From(null);
+    private InputBindings? _bindings;
+    private int _version = -1;
+
+    /// <summary>The keys and buttons in use: the player's bindings once <see cref="Read"/> has been given them.</summary>
+    public KeyMap Map => _map;
+
+    public void Read(IInputDevice device, bool suppressed, InputBindings? bindings = null)
     {
         ArgumentNullException.ThrowIfNull(device);
+        if (bindings is not null && (bindings != _bindings || bindings.Version != _version))
+        {
+            _bindings = bindings;
+            _version = bindings.Version;
+            _map = KeyMap.From(bindings);
+        }
         Array.Copy(_held, _wasHeld, _held.Length);
         for (var i = 0; i < KeyMap.Actions.Length; i++)
         {
@@ -47,19 +60,19 @@ internal sealed class ActionState
         _ => Down(action) ? 1 : 0,
     };
 
-    private static bool AnyKey(IInputDevice device, string action)
+    private bool AnyKey(IInputDevice device, string action)
     {
-        if (KeyMap.Keys.TryGetValue(action, out var keys))
+        if (_map.KeysOf.TryGetValue(action, out var keys))
             foreach (var key in keys)
                 if (device.IsKeyDown(key)) return true;
         return false;
     }
 
-    private static bool IsDown(IInputDevice device, string action)
+    private bool IsDown(IInputDevice device, string action)
     {
         if (AnyKey(device, action)) return true;
         if (!device.HasGamepad) return false;
-        if (KeyMap.Buttons.TryGetValue(action, out var buttons))
+        if (_map.ButtonsOf.TryGetValue(action, out var buttons))
             foreach (var button in buttons)
                 if (device.IsButtonDown(button)) return true;
         return action switch

@@ -1,56 +1,63 @@
 using Raylib_cs;
 using Stopline.Engine;
+using Stopline.Game;
 
 namespace Stopline.Desktop.Input;
 
-/// <summary>Which keys and gamepad buttons stand for each control action.</summary>
-internal static class KeyMap
+/// <summary>Which keys and gamepad buttons stand for each control action: the player's bindings (one key and one
+/// button per action, by the library's names) plus the fixed arrow keys and Esc, each of which stands aside once
+/// the player binds it to another action. <see cref="Keys"/> and <see cref="Buttons"/> are today's defaults.</summary>
+internal sealed class KeyMap
 {
-    public static readonly string[] Actions =
-    [
-        ControlActions.Throttle, ControlActions.Reverse, ControlActions.SteerLeft, ControlActions.SteerRight,
-        ControlActions.IndicatorLeft, ControlActions.IndicatorRight, ControlActions.Hazard, ControlActions.Horn,
-        ControlActions.Handbrake, ControlActions.Pause, ControlActions.SpeedUp, ControlActions.StartEngine,
-        ControlActions.Camera,
-    ];
+    public static readonly string[] Actions = [.. ControlsTable.Rows.Select(r => r.Action)];
 
-    public static readonly IReadOnlyDictionary<string, KeyboardKey[]> Keys = new Dictionary<string, KeyboardKey[]>
+    private static readonly Dictionary<string, KeyboardKey[]> Alternates = new()
     {
-        [ControlActions.Throttle] = [KeyboardKey.W, KeyboardKey.Up],
-        [ControlActions.Reverse] = [KeyboardKey.S, KeyboardKey.Down],
-        [ControlActions.SteerLeft] = [KeyboardKey.A, KeyboardKey.Left],
-        [ControlActions.SteerRight] = [KeyboardKey.D, KeyboardKey.Right],
-        [ControlActions.IndicatorLeft] = [KeyboardKey.Q],
-        [ControlActions.IndicatorRight] = [KeyboardKey.E],
-        [ControlActions.Hazard] = [KeyboardKey.X],
-        [ControlActions.Horn] = [KeyboardKey.H],
-        [ControlActions.Handbrake] = [KeyboardKey.Space],
-        [ControlActions.Pause] = [KeyboardKey.P, KeyboardKey.Escape],
-        [ControlActions.SpeedUp] = [KeyboardKey.T],
-        [ControlActions.StartEngine] = [KeyboardKey.Enter],
-        [ControlActions.Camera] = [KeyboardKey.C],
+        [ControlActions.Throttle] = [KeyboardKey.Up],
+        [ControlActions.Reverse] = [KeyboardKey.Down],
+        [ControlActions.SteerLeft] = [KeyboardKey.Left],
+        [ControlActions.SteerRight] = [KeyboardKey.Right],
+        [ControlActions.Pause] = [KeyboardKey.Escape],
     };
 
-    public static readonly IReadOnlyDictionary<string, GamepadButton[]> Buttons = new Dictionary<string, GamepadButton[]>
-    {
-        [ControlActions.SteerLeft] = [GamepadButton.LeftFaceLeft],
-        [ControlActions.SteerRight] = [GamepadButton.LeftFaceRight],
-        [ControlActions.Throttle] = [GamepadButton.LeftFaceUp],
-        [ControlActions.Reverse] = [GamepadButton.LeftFaceDown],
-        [ControlActions.IndicatorLeft] = [GamepadButton.LeftTrigger1],
-        [ControlActions.IndicatorRight] = [GamepadButton.RightTrigger1],
-        [ControlActions.Hazard] = [GamepadButton.RightFaceUp],
-        [ControlActions.Horn] = [GamepadButton.RightFaceLeft],
-        [ControlActions.Handbrake] = [GamepadButton.RightFaceDown],
-        [ControlActions.Pause] = [GamepadButton.MiddleRight],
-        [ControlActions.SpeedUp] = [GamepadButton.RightFaceRight],
-        [ControlActions.StartEngine] = [GamepadButton.MiddleLeft],
-        [ControlActions.Camera] = [GamepadButton.RightThumb],
-    };
+    private static readonly KeyMap Defaults = From(null);
+
+    public static IReadOnlyDictionary<string, KeyboardKey[]> Keys => Defaults.KeysOf;
+
+    public static IReadOnlyDictionary<string, GamepadButton[]> Buttons => Defaults.ButtonsOf;
 
     /// <summary>Stick and trigger travel below this counts as released.</summary>
     public const float DeadZone = 0.2f;
 
     /// <summary>Stick or trigger travel from which the held-button actions count as down.</summary>
     public const float PressThreshold = 0.6f;
+
+    private KeyMap(Dictionary<string, KeyboardKey[]> keys, Dictionary<string, GamepadButton[]> buttons)
+    {
+        KeysOf = keys;
+        ButtonsOf = buttons;
+    }
+
+    public IReadOnlyDictionary<string, KeyboardKey[]> KeysOf { get; }
+
+    public IReadOnlyDictionary<string, GamepadButton[]> ButtonsOf { get; }
+
+    /// <summary>The map of <paramref name="bindings"/>, or of today's defaults when null.</summary>
+    public static KeyMap From(InputBindings? bindings)
+    {
+        var keys = new Dictionary<string, KeyboardKey[]>();
+        var buttons = new Dictionary<string, GamepadButton[]>();
+        var bound = new HashSet<KeyboardKey>();
+        foreach (var (action, _, key, button) in ControlsTable.Rows)
+        {
+            var keyName = bindings?.NameOf(action, BindingDevice.Keyboard) ?? key;
+            var buttonName = bindings?.NameOf(action, BindingDevice.Gamepad) ?? button;
+            keys[action] = Enum.TryParse<KeyboardKey>(keyName, out var k) && k != KeyboardKey.Null ? [k] : [];
+            bound.UnionWith(keys[action]);
+            buttons[action] = Enum.TryParse<GamepadButton>(buttonName, out var b) && b != GamepadButton.Unknown ? [b] : [];
+        }
+        foreach (var (action, extra) in Alternates)
+            keys[action] = [.. keys[action], .. extra.Where(k => !bound.Contains(k))];
+        return new KeyMap(keys, buttons);
+    }
 }

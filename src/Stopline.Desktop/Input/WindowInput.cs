@@ -6,7 +6,8 @@ using Stopline.Engine;
 namespace Stopline.Desktop.Input;
 
 /// <summary>Feeds one frame of window input into the world: mouse and touches to the UI, typed text to the focused
-/// field, keys and gamepad to the shown controls, F11 to full screen.</summary>
+/// field, a new binding to the controls page while it listens, keys and gamepad (as bound) to the shown
+/// controls, F11 to full screen.</summary>
 internal sealed class WindowInput
 {
     private const int MousePointer = 0;
@@ -16,7 +17,11 @@ internal sealed class WindowInput
     private readonly ActionState _actions = new();
     private readonly ControlMapper _mapper = new();
     private readonly RaylibInputDevice _device = new();
+    private readonly BindingCapture _capture = new();
     private readonly StringBuilder _typed = new();
+
+    /// <summary>The keys and buttons bound now.</summary>
+    public KeyMap Map => _actions.Map;
 
     public void Update(World world, IReadOnlyList<(GameObject Element, UIRect Rect)> shown)
     {
@@ -25,7 +30,9 @@ internal sealed class WindowInput
         ReadPointers(world.UI);
         var field = world.UI.FocusedField;
         Type(field);
-        _actions.Read(_device, suppressed: field is not null);
+        var bindings = InputBindings.Of(world);
+        var listening = _capture.Update(_device, bindings);
+        _actions.Read(_device, suppressed: field is not null || listening, bindings);
         _mapper.Apply(shown, _actions);
     }
 

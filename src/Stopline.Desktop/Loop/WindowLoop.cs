@@ -79,7 +79,7 @@ internal static class WindowLoop
                 scene.Draw(world, screen, shake.Advance(dt));
                 debug.Draw(world, screen);
                 ui.Draw(uiFrame, world.Time.UnscaledTime);
-                KeyHintStrip.Draw(ui, hints.For(uiFrame.Elements), world.UI);
+                KeyHintStrip.Draw(ui, hints.For(uiFrame.Elements, input.Map), world.UI);
                 var last = frames is { } limit && n + 1 >= limit;
                 if (((last ? screenshot : null) ?? saveAs?.Invoke()) is { } file) Screenshot.Save(file);
                 Raylib.EndDrawing();

@@ -12,6 +12,7 @@ internal sealed class Monkey(int seed, int events)
     private readonly GestureMaker _maker = new(seed);
     private readonly SoakKeys _keys = new();
     private readonly ActionState _actions = new();
+    private readonly BindingCapture _capture = new();
     private readonly ControlMapper _mapper = new();
     private readonly PointerTracker _pointers = new();
     private readonly List<(int, Vector2)> _current = [];
@@ -41,7 +42,9 @@ internal sealed class Monkey(int seed, int events)
         _pointers.Update(world.UI, _current);
         if (_frame == 0 && _gesture.Text is { } text && world.UI.FocusedField is { } field) field.Type(text);
         _keys.Held = _gesture.KeyAt(_frame);
-        _actions.Read(_keys, suppressed: world.UI.FocusedField is not null);
+        var bindings = InputBindings.Of(world);
+        var listening = _capture.Update(_keys, bindings);
+        _actions.Read(_keys, suppressed: world.UI.FocusedField is not null || listening, bindings);
         _mapper.Apply(shown, _actions);
         _frame++;
     }

@@ -2,7 +2,7 @@ using Stopline.Engine;
 
 namespace Stopline.Game;
 
-/// <summary>The player's stored preferences (music and sound levels, text size) and how they reach the world: each
+/// <summary>The player's stored preferences (music and sound levels, text size, bindings) and how they reach the world: each
 /// scene applies them when it is built, and each change is stored and applied at once.</summary>
 public static class Preferences
 {
@@ -17,6 +17,7 @@ public static class Preferences
         world.Audio.MusicVolume = MusicVolume(world.Settings) / 100f;
         world.Audio.SoundVolume = SoundVolume(world.Settings) / 100f;
         world.UI.TextScale = TextSize(world.Settings) / 100f;
+        ControlsTable.Attach(world);
     }
 
     public static int MusicVolume(SettingsStore store) => Volume(store, StoredKeys.MusicVolume);

@@ -114,12 +114,68 @@ public class GameKeysTests
         Assert.DoesNotContain(level.Game.Horn, h => h.IsPlaying);
     }
 
+    /// <summary>Cases: the action rebound on the controls page, the key pressed for it, what the key does then, and
+    /// the action that held the key before (which takes the rebound action's old key), or null.</summary>
+    public static TheoryData<string, KeyboardKey, string?> Rebindings => new()
+    {
+        { ControlActions.Horn, KeyboardKey.G, null },
+        { ControlActions.Horn, KeyboardKey.X, ControlActions.Hazard },
+        { ControlActions.Pause, KeyboardKey.Up, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rebindings))]
+    public void A_key_rebound_on_the_controls_page_acts_at_once_and_a_taken_key_is_swapped(string action, KeyboardKey key, string? swapped)
+    {
+        var level = Level.Start(2);
+        var bindings = InputBindings.Of(level.World);
+        var old = bindings.NameOf(action, BindingDevice.Keyboard);
+        foreach (var press in (string[])["PauseButton", "PauseSettingsButton", "OpenControls", "BindKey." + action])
+        {
+            Assert.True(level.World.UI.Click(press), press);
+            level.Frames(1);
+        }
+        Assert.Equal("Press a key", level.World.Find("BindKey." + action)!.Transform.Find("Label")!.GameObject.GetComponent<Stopline.Engine.Text>()!.Value);
+        level.Device.Keys.Add(key);
+        level.Frames(2);
+        level.Device.Keys.Remove(key);
+        level.Frames(1);
+        Assert.Equal(key.ToString(), bindings.NameOf(action, BindingDevice.Keyboard));
+        Assert.Null(bindings.Listening);
+        if (swapped is not null)
+        {
+            Assert.Equal(old, bindings.NameOf(swapped, BindingDevice.Keyboard));
+            Assert.Contains(ControlsTable.TitleOf(swapped), level.World.Find("BindingNote")!.GetComponent<Stopline.Engine.Text>()!.Value, StringComparison.Ordinal);
+        }
+        foreach (var press in (string[])["ControlsDone", "SettingsCloseButton", "ResumeButton"])
+        {
+            Assert.True(level.World.UI.Click(press), press);
+            level.Frames(1);
+        }
+        level.Frames(30);
+        Assert.False(level.Game.pause.ActiveSelf);
+
+        // The new key acts; the old one does the swapped action's job or nothing.
+        level.Device.Keys.Add(key);
+        level.Frames(20);
+        if (action == ControlActions.Horn) Assert.True(level.Game.Horn[0].IsPlaying);
+        else Assert.True(level.Game.pause.ActiveSelf);
+        level.Device.Keys.Remove(key);
+        level.Frames(5);
+        if (action == ControlActions.Pause) return;
+        level.Device.Keys.Add(Enum.Parse<KeyboardKey>(old));
+        level.Frames(20);
+        Assert.False(level.Game.Horn[0].IsPlaying);
+        if (swapped == ControlActions.Hazard) Assert.Equal(IndicatorState.All, level.Controller.Indicator);
+    }
+
     /// <summary>A level started as the window starts it (a road-works level with its engine started), with the
     /// window's key mapping running every frame.</summary>
     private sealed class Level
     {
         private readonly ActionState _actions = new();
         private readonly ControlMapper _mapper = new();
+        private readonly BindingCapture _capture = new();
         private readonly UiFrame _frame = new();
         private readonly HashSet<AudioSource> _heard = [];
         private Stopline.Engine.Color _unlit;
@@ -181,7 +237,9 @@ public class GameKeysTests
         {
             for (var i = 0; i < count; i++)
             {
-                _actions.Read(Device, suppressed: false);
+                var bindings = InputBindings.Of(World);
+                var listening = _capture.Update(Device, bindings);
+                _actions.Read(Device, suppressed: listening, bindings);
                 _mapper.Apply(_frame.Elements, _actions);
                 World.Step(1f / 60);
                 _frame.Capture(World);

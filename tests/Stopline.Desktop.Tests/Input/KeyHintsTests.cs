@@ -24,4 +24,24 @@ public class KeyHintsTests
         foreach (var a in absent) Assert.DoesNotContain(a, line, StringComparison.Ordinal);
         if (shown.Length == 0) Assert.Equal("", line);
     }
+
+    [Theory]
+    [InlineData("throttle", "I", "I/Up throttle", "W/Up")]
+    [InlineData("horn", "Up", "Up horn", "W/Up")]
+    [InlineData("pause", "", "", "P pause")]
+    public void Hints_name_the_bound_keys(string action, string key, string shown, string absent)
+    {
+        var world = new World();
+        var canvas = new GameObject(world, "canvas").AddComponent<Canvas>();
+        foreach (var a in (string[])["throttle", "horn", "pause"]) canvas.GameObject.CreateChild(a).AddComponent<ControlBinding>().Action = a;
+        world.Step(0);
+        var bindings = Stopline.Game.ControlsTable.Attach(world);
+        if (key.Length == 0) bindings.Clear(action, BindingDevice.Keyboard);
+        else bindings.Bind(action, BindingDevice.Keyboard, key);
+
+        var line = new KeyHints().For(world.UI.Elements().ToList(), KeyMap.From(bindings));
+
+        if (shown.Length > 0) Assert.Contains(shown, line, StringComparison.Ordinal);
+        Assert.DoesNotContain(absent, line, StringComparison.Ordinal);
+    }
 }

@@ -10,6 +10,7 @@ public class LayoutTests
         { SceneNames.MainMenu, [] },
         { SceneNames.MainMenu, ["Agree"] },
         { SceneNames.MainMenu, ["Agree", "Setting"] },
+        { SceneNames.MainMenu, ["Agree", "Setting", "OpenControls"] },
         { SceneNames.MainMenu, ["Agree", "Back"] },
         { SceneNames.Garage, [] },
         { SceneNames.Garage, ["BtnRight", "Buy"] },

@@ -30,6 +30,8 @@ public static class MainMenuSettings
             ("QualityMedium", "Medium", () => PictureQuality.Choose(world, PictureQuality.Medium)),
             ("QualityHigh", "High", () => PictureQuality.Choose(world, PictureQuality.High))), () => world.Device.QualityLevel);
 
+        ControlsPage.Build(canvas, page, panel, "Keys and pad");
+
         Ui.Primary(panel, "Close", "Done", Ui.Bottom, new Vector2(0, -28), new Vector2(300, 68), menu.Close);
         return page;
     }

@@ -36,6 +36,7 @@ internal static class MenuPanels
             ("QualityLowButton", "LOW", () => PictureQuality.Choose(world, PictureQuality.Low)),
             ("QualityMediumButton", "MEDIUM", () => PictureQuality.Choose(world, PictureQuality.Medium)),
             ("QualityHighButton", "HIGH", () => PictureQuality.Choose(world, PictureQuality.High))), () => world.Device.QualityLevel);
+        ControlsPage.Build(canvas, page, panel, "KEYS AND PAD");
         Ui.Primary(panel, "SettingsCloseButton", "DONE", Ui.Bottom, new Vector2(0, -24), new Vector2(260, 68), m.Setting0);
         return page;
     }
