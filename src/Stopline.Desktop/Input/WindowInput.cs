@@ -6,7 +6,8 @@ using Stopline.Engine;
 namespace Stopline.Desktop.Input;
 
 /// <summary>Feeds one frame of window input into the world: mouse and touches to the UI, typed text to the focused
-/// field, a new binding to the controls page while it listens, keys and gamepad (as bound) to the shown
+/// field, a new binding to the controls page while it listens, menu moves and presses while a menu has
+/// the focus, keys and gamepad (as bound) to the shown
 /// controls, F11 to full screen.</summary>
 internal sealed class WindowInput
 {
@@ -18,6 +19,7 @@ internal sealed class WindowInput
     private readonly ControlMapper _mapper = new();
     private readonly RaylibInputDevice _device = new();
     private readonly BindingCapture _capture = new();
+    private readonly MenuInput _menu = new();
     private readonly StringBuilder _typed = new();
 
     /// <summary>The keys and buttons bound now.</summary>
@@ -28,11 +30,14 @@ internal sealed class WindowInput
         ArgumentNullException.ThrowIfNull(world);
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         ReadPointers(world.UI);
+        // A pointer press hides the menu focus until the next menu input.
+        if (_current.Count > 0) MenuNavigation.Of(world).Shown = false;
         var field = world.UI.FocusedField;
         Type(field);
         var bindings = InputBindings.Of(world);
         var listening = _capture.Update(_device, bindings);
-        _actions.Read(_device, suppressed: field is not null || listening, bindings);
+        var menu = _menu.Update(world, _device, world.Time.UnscaledDeltaTime, blocked: field is not null || listening);
+        _actions.Read(_device, suppressed: field is not null || listening || menu, bindings);
         _mapper.Apply(shown, _actions);
     }
 

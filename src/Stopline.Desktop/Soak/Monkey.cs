@@ -13,6 +13,7 @@ internal sealed class Monkey(int seed, int events)
     private readonly SoakKeys _keys = new();
     private readonly ActionState _actions = new();
     private readonly BindingCapture _capture = new();
+    private readonly MenuInput _menu = new();
     private readonly ControlMapper _mapper = new();
     private readonly PointerTracker _pointers = new();
     private readonly List<(int, Vector2)> _current = [];
@@ -44,7 +45,8 @@ internal sealed class Monkey(int seed, int events)
         _keys.Held = _gesture.KeyAt(_frame);
         var bindings = InputBindings.Of(world);
         var listening = _capture.Update(_keys, bindings);
-        _actions.Read(_keys, suppressed: world.UI.FocusedField is not null || listening, bindings);
+        var menu = _menu.Update(world, _keys, 1f / 60, blocked: world.UI.FocusedField is not null || listening);
+        _actions.Read(_keys, suppressed: world.UI.FocusedField is not null || listening || menu, bindings);
         _mapper.Apply(shown, _actions);
         _frame++;
     }

@@ -13,11 +13,16 @@ internal sealed class UiFrame
 
     public float TextScale { get; private set; } = 1;
 
+    /// <summary>The button with the menu focus while the focus is drawn, or null.</summary>
+    public GameObject? Focused { get; private set; }
+
     public void Capture(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         world.UI.CollectElements(_elements);
         Scale = world.UI.Scale;
         TextScale = world.UI.TextScale;
+        var menu = MenuNavigation.Of(world);
+        Focused = menu.Shown ? menu.Focused?.GameObject : null;
     }
 }

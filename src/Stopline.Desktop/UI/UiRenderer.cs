@@ -29,6 +29,7 @@ internal sealed class UiRenderer(Fonts fonts)
             if (element.GetComponent<Text>() is { Enabled: true } text)
                 DrawText(text.Value, new TextStyle(text.SizeFor(frame.TextScale, rect.Height), text.Bold, text.Alignment, text.FitWidth), screen, scale, Look(text.Color, button ?? ButtonAbove(element)));
             if (element.GetComponent<InputField>() is { Enabled: true } field) DrawField(field, screen, scale, time);
+            if (element == frame.Focused) DrawFocus(screen, scale, time);
         }
     }
 
@@ -165,6 +166,15 @@ internal sealed class UiRenderer(Fonts fonts)
             Raylib.DrawRectangleRec(new Rectangle(inner.X + width + 2 * scale, r.Y + (r.Height - h) / 2, MathF.Max(1, 2 * scale), h), Color.White);
         }
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>The menu focus: a white ring just outside the button, gently pulsing.</summary>
+    private static void DrawFocus(Rectangle r, float scale, double time)
+    {
+        var pad = 5 * scale;
+        var ring = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+        var alpha = (byte)(200 + 55 * Math.Sin(time * 5));
+        Raylib.DrawRectangleRoundedLinesEx(ring, Roundness(ring, scale), Segments, MathF.Max(2, 4 * scale), new Color((byte)255, (byte)255, (byte)255, alpha));
     }
 
     private static float Roundness(Rectangle r, float scale) =>

@@ -119,10 +119,12 @@ public sealed class UISystem
 
     /// <summary>Clicks the centre of the active button named <paramref name="name"/> as a mouse would;
     /// false when there is no such button or something else lies on top of it.</summary>
-    public bool Click(string name)
+    public bool Click(string name) => FindButton(name) is { } button && Click(button);
+
+    /// <summary>Clicks the centre of <paramref name="button"/> as a mouse would; false when something else lies on top.</summary>
+    public bool Click(Button button)
     {
-        var button = FindButton(name);
-        if (button is null) return false;
+        ArgumentNullException.ThrowIfNull(button);
         var centre = RectOf(button.GameObject).Center * Scale;
         if (HandlerOf(HitTest(centre)) != button.GameObject) return false;
         const int id = int.MaxValue;

@@ -52,7 +52,7 @@ public static class ControlsPage
             bindings.Listening = null;
             page.SetActive(false);
             settings.SetActive(true);
-        });
+        }).GameObject.AddComponent<BackButton>();
 
         SettingsLayout.Caption(settingsPanel, 1, 3, "Keys");
         Ui.Secondary(settingsPanel, "OpenControls", openerLabel, Ui.TopLeft, SettingsLayout.Cell(1, 3),

@@ -34,7 +34,7 @@ public static class GarageScene
         garage.cam = GarageSet.CameraRig(world, Buses.All.Count);
 
         var canvas = Ui.Canvas(world, "Canvas");
-        Ui.Round(canvas, "Back", "arrow-left", Ui.TopLeft, new Vector2(24, Ui.TopInset), 68, garage.Back);
+        Ui.Round(canvas, "Back", "arrow-left", Ui.TopLeft, new Vector2(24, Ui.TopInset), 68, garage.Back).GameObject.AddComponent<BackButton>();
         // A dark chip under the title keeps it readable against the bright hall.
         Ui.Picture(canvas, "TitleBack", Ui.Top, new Vector2(0, Ui.TopInset + 4), new Vector2(240, 60), Ui.PanelColor);
         var title = Ui.Label(canvas, "Title", "Garage", Ui.Top, new Vector2(0, Ui.TopInset + 4), new Vector2(400, 60), 44f);

@@ -38,8 +38,8 @@ public static class LevelSelectionScene
         selection.LevelButton = city.Buttons;
         selection.LevelButton0 = offroad.Buttons;
         selection.LevelButton1 = works.Buttons;
-        Ui.Secondary(levels, "Back1", "Modes", Ui.BottomLeft, new Vector2(40, -36), new Vector2(240, 68), selection.Back1);
-        Ui.Secondary(roadWorks, "Back2", "Modes", Ui.BottomLeft, new Vector2(40, -36), new Vector2(240, 68), selection.Back2);
+        Ui.Secondary(levels, "Back1", "Modes", Ui.BottomLeft, new Vector2(40, -36), new Vector2(240, 68), selection.Back1).GameObject.AddComponent<BackButton>();
+        Ui.Secondary(roadWorks, "Back2", "Modes", Ui.BottomLeft, new Vector2(40, -36), new Vector2(240, 68), selection.Back2).GameObject.AddComponent<BackButton>();
 
         ModeHub.Build(hub, selection, mode, city.List, offroad.List, roadWorks);
         LoadingPanel.Build(loading, GameScene.Name);

@@ -42,7 +42,7 @@ public static class MainMenuScene
         var panel = Ui.Panel(page, "Menu", "Main menu", Ui.Left, new Vector2(40, 70), new Vector2(420, 440));
         Ui.Primary(panel, "Play", "Play", Ui.Top, new Vector2(0, 84), new Vector2(360, 80), menu.Play);
         Ui.Secondary(panel, "Setting", "Settings", Ui.Top, new Vector2(0, 176), new Vector2(360, 68), menu.Setting);
-        Ui.Secondary(panel, "Back", "Exit", Ui.Top, new Vector2(0, 256), new Vector2(360, 68), menu.Back);
+        Ui.Secondary(panel, "Back", "Exit", Ui.Top, new Vector2(0, 256), new Vector2(360, 68), menu.Back).GameObject.AddComponent<BackButton>();
         var links = new (string Name, string Label, Action Action)[]
         {
             ("Rate", "Rate", menu.Rate),
@@ -64,8 +64,9 @@ public static class MainMenuScene
     {
         var page = Ui.Dialog(canvas, "Exit", "Leave the game?", new Vector2(560, 280), out var panel);
         Ui.Label(panel, "Note", "Your coins and progress are kept.", Ui.Top, new Vector2(0, 86), new Vector2(500, 40), 26f).Color = Ui.Dim;
-        Ui.Secondary(panel, "yes", "Yes, quit", Ui.Bottom, new Vector2(-130, -28), new Vector2(230, 68), menu.yes);
-        Ui.Primary(panel, "na", "Keep playing", Ui.Bottom, new Vector2(130, -28), new Vector2(230, 68), menu.na);
+        // Keeping on comes first, so the menu focus starts on it.
+        Ui.Primary(panel, "na", "Keep playing", Ui.Bottom, new Vector2(-130, -28), new Vector2(230, 68), menu.na).GameObject.AddComponent<BackButton>();
+        Ui.Secondary(panel, "yes", "Yes, quit", Ui.Bottom, new Vector2(130, -28), new Vector2(230, 68), menu.yes);
         return page;
     }
 

@@ -32,7 +32,7 @@ public static class MainMenuSettings
 
         ControlsPage.Build(canvas, page, panel, "Keys and pad");
 
-        Ui.Primary(panel, "Close", "Done", Ui.Bottom, new Vector2(0, -28), new Vector2(300, 68), menu.Close);
+        Ui.Primary(panel, "Close", "Done", Ui.Bottom, new Vector2(0, -28), new Vector2(300, 68), menu.Close).GameObject.AddComponent<BackButton>();
         return page;
     }
 }

@@ -35,7 +35,7 @@ public static class ModeHub
             roadWorksPage.SetActive(true);
         });
 
-        Ui.Secondary(hub, "Back", "Main menu", Ui.BottomLeft, new Vector2(40, -36), new Vector2(240, 68), selection.Back);
+        Ui.Secondary(hub, "Back", "Main menu", Ui.BottomLeft, new Vector2(40, -36), new Vector2(240, 68), selection.Back).GameObject.AddComponent<BackButton>();
         Ui.Secondary(hub, "Mode_back", "Vehicles", Ui.BottomLeft, new Vector2(300, -36), new Vector2(240, 68), selection.Mode_back);
         Ui.Secondary(hub, "UTMLink", "More games", Ui.BottomRight, new Vector2(-40, -36), new Vector2(260, 68), selection.UTMLink);
     }

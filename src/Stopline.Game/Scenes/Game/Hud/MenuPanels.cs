@@ -11,7 +11,7 @@ internal static class MenuPanels
         var m = context.Manager;
         var page = HudStyle.Page(canvas, "PausePanel", "Paused", new Vector2(620, 430), out var panel);
         m.LevelNO.Add(HudStyle.LevelLine(panel));
-        Ui.Primary(panel, "ResumeButton", "RESUME", Ui.Center, new Vector2(0, -40), new Vector2(300, 68), m.Resum);
+        Ui.Primary(panel, "ResumeButton", "RESUME", Ui.Center, new Vector2(0, -40), new Vector2(300, 68), m.Resum).GameObject.AddComponent<BackButton>();
         Ui.Secondary(panel, "PauseRestartButton", "RESTART", Ui.Center, new Vector2(-160, 50), new Vector2(260, 68), m.Restart);
         Ui.Secondary(panel, "PauseSettingsButton", "SETTINGS", Ui.Center, new Vector2(160, 50), new Vector2(260, 68),
             () => m.setting.SetActive(true));
@@ -37,7 +37,7 @@ internal static class MenuPanels
             ("QualityMediumButton", "MEDIUM", () => PictureQuality.Choose(world, PictureQuality.Medium)),
             ("QualityHighButton", "HIGH", () => PictureQuality.Choose(world, PictureQuality.High))), () => world.Device.QualityLevel);
         ControlsPage.Build(canvas, page, panel, "KEYS AND PAD");
-        Ui.Primary(panel, "SettingsCloseButton", "DONE", Ui.Bottom, new Vector2(0, -24), new Vector2(260, 68), m.Setting0);
+        Ui.Primary(panel, "SettingsCloseButton", "DONE", Ui.Bottom, new Vector2(0, -24), new Vector2(260, 68), m.Setting0).GameObject.AddComponent<BackButton>();
         return page;
     }
 }

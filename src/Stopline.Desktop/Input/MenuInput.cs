@@ -1,0 +1,76 @@
+using System.Numerics;
+using Raylib_cs;
+using Stopline.Engine;
+
+namespace Stopline.Desktop.Input;
+
+/// <summary>Pad and keys for menus: the d-pad, the left stick or the arrow keys move the focus (again and again while
+/// held), the pad's south button or Enter presses the focused button, the pad's east button or Esc goes back. Acts
+/// only while the menu focus works (no driving control can be pressed); returns whether it did, so the driving
+/// keys rest meanwhile.</summary>
+internal sealed class MenuInput
+{
+    /// <summary>Hold a direction this long before it repeats, then repeat at this interval (seconds).</summary>
+    public const float RepeatDelay = 0.4f;
+    public const float RepeatInterval = 0.12f;
+
+    private Vector2 _held;
+    private float _heldFor;
+    private bool _acceptHeld = true;
+    private bool _backHeld = true;
+
+    /// <summary>One frame; <paramref name="blocked"/> (typing, or listening for a binding) keeps it from acting.</summary>
+    public bool Update(World world, IInputDevice device, float realSeconds, bool blocked = false)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(device);
+        var nav = MenuNavigation.Of(world);
+        if (blocked || !nav.Refresh(world.UI))
+        {
+            _held = Vector2.Zero;
+            // Keys held as a menu opens (the key that opened it) act only once let go.
+            _acceptHeld = _backHeld = true;
+            return false;
+        }
+        var direction = Direction(device);
+        if (direction != _held)
+        {
+            _held = direction;
+            _heldFor = 0;
+            if (direction != Vector2.Zero) nav.Move(world.UI, direction);
+        }
+        else if (direction != Vector2.Zero)
+        {
+            var before = _heldFor;
+            _heldFor += realSeconds;
+            if (_heldFor >= RepeatDelay && Repeats(before) != Repeats(_heldFor)) nav.Move(world.UI, direction);
+        }
+        var accept = device.IsKeyDown(KeyboardKey.Enter) || device.HasGamepad && device.IsButtonDown(GamepadButton.RightFaceDown);
+        if (accept && !_acceptHeld) nav.Accept(world.UI);
+        _acceptHeld = accept;
+        var back = device.IsKeyDown(KeyboardKey.Escape) || device.HasGamepad && device.IsButtonDown(GamepadButton.RightFaceRight);
+        if (back && !_backHeld) nav.Back(world.UI);
+        _backHeld = back;
+        return true;
+    }
+
+    private static int Repeats(float heldFor) => heldFor < RepeatDelay ? -1 : (int)((heldFor - RepeatDelay) / RepeatInterval);
+
+    private static Vector2 Direction(IInputDevice device)
+    {
+        var x = (Down(device, KeyboardKey.Right, GamepadButton.LeftFaceRight) ? 1 : 0) - (Down(device, KeyboardKey.Left, GamepadButton.LeftFaceLeft) ? 1 : 0);
+        var y = (Down(device, KeyboardKey.Down, GamepadButton.LeftFaceDown) ? 1 : 0) - (Down(device, KeyboardKey.Up, GamepadButton.LeftFaceUp) ? 1 : 0);
+        if (x == 0 && y == 0 && device.HasGamepad)
+        {
+            var sx = device.Axis(GamepadAxis.LeftX);
+            var sy = device.Axis(GamepadAxis.LeftY);
+            x = sx >= KeyMap.PressThreshold ? 1 : sx <= -KeyMap.PressThreshold ? -1 : 0;
+            y = sy >= KeyMap.PressThreshold ? 1 : sy <= -KeyMap.PressThreshold ? -1 : 0;
+        }
+        // One axis at a time, so a diagonal press moves along the stronger one.
+        return y != 0 ? new Vector2(0, y) : new Vector2(x, 0);
+    }
+
+    private static bool Down(IInputDevice device, KeyboardKey key, GamepadButton button) =>
+        device.IsKeyDown(key) || device.HasGamepad && device.IsButtonDown(button);
+}
