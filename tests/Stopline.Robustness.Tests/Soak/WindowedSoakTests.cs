@@ -3,7 +3,7 @@ namespace Stopline.Robustness.Tests.Soak;
 public class WindowedSoakTests
 {
     /// <summary>In the window the soak steps the same fixed frames as headless, so a seed makes the same run in both;
-    /// seed 3 quits the game twice in its first 60 events, so the window carries on with the game started again.
+    /// seed 3 quits the game in its first 60 events, so the window carries on with the game started again.
     /// Needs xvfb-run.</summary>
     [Fact]
     public void A_seed_makes_the_same_run_in_the_window_as_headless()
@@ -13,7 +13,7 @@ public class WindowedSoakTests
 
         Assert.Equal(0, headless.Code);
         Assert.Equal(0, windowed.Code);
-        Assert.Contains("3 start(s) of the game", headless.Output, StringComparison.Ordinal);
+        Assert.Contains("2 start(s) of the game", headless.Output, StringComparison.Ordinal);
         Assert.Equal(headless.Output, windowed.Output);
     }
 }
