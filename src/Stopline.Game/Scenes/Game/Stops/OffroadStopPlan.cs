@@ -12,9 +12,12 @@ internal static class OffroadStopPlan
     private const float CountryKerb = 6.2f;
     private const float WalkingPace = 1.6f;
 
-    /// <summary>The country stops' zones stand before the stop: a bus held on the loose tracks slides too unevenly for
-    /// a zone at the stop to halt it on its marker.</summary>
-    private const float ZoneForward = -StopZones.Before;
+    /// <summary>Most country stops' zones stand before the stop: a bus held on the loose tracks slides too unevenly for
+    /// a zone at the stop to halt it on its marker, and it is placed there under the stop's own shot.</summary>
+    private const float ZoneBefore = -StopZones.Before;
+
+    /// <summary>How far past its front meeting the zone a bus held on the country tracks slides before it halts.</summary>
+    private const float CountrySlide = 0.8f;
 
     /// <summary>Mid-level stops: level, tag, where along the route (a fraction of its length), marker, first and last villager.</summary>
     private static readonly (int Level, string Tag, float At, int Marker, int First, int Last)[] MidStops =
@@ -29,10 +32,12 @@ internal static class OffroadStopPlan
         (9, "FinishL10c", 0.8f, 13, 33, 33),
     ];
 
-    /// <summary>Village finishes: level, marker (−1: none), first and last villager getting off.</summary>
-    private static readonly (int Level, int Marker, int First, int Last)[] Finishes =
+    /// <summary>Village finishes: level, marker (−1: none), first and last villager getting off, and whether the bus
+    /// halts on the marker (the finish places it while the chase camera still shows it).</summary>
+    private static readonly (int Level, int Marker, int First, int Last, bool HaltOnMarker)[] Finishes =
     [
-        (1, 1, 0, 2), (2, 2, 3, 4), (3, 3, 5, 7), (4, 4, 8, 9), (5, 5, 10, 11), (6, 6, 14, 15), (7, 7, 18, 19), (8, -1, 0, -1), (9, -1, 0, -1),
+        (1, 1, 0, 2, false), (2, 2, 3, 4, false), (3, 3, 5, 7, false), (4, 4, 8, 9, true), (5, 5, 10, 11, false),
+        (6, 6, 14, 15, false), (7, 7, 18, 19, false), (8, -1, 0, -1, false), (9, -1, 0, -1, false),
     ];
 
     public static void Build(GameSceneContext context)
@@ -43,27 +48,32 @@ internal static class OffroadStopPlan
             var stop = Stop(m, level, at, $"{tag}Stop");
             stop.Place(m.mode2_In_Lvl_Pos[marker]);
             for (var i = first; i <= last; i++) stop.Board(Villager(m.m2_Passengers[i]));
-            stop.Zone(tag, ZoneForward);
+            stop.Zone(tag, ZoneBefore);
         }
-        foreach (var (level, marker, first, last) in Finishes)
+        foreach (var (level, marker, first, last, haltOnMarker) in Finishes)
         {
             var stop = Stop(m, level, 0.97f, "VillageFinish");
             if (marker >= 0) stop.Place(m.mode2_In_Lvl_Pos[marker]);
             for (var i = first; i <= last; i++) stop.Alight(Villager(m.m2_Passengers[i]));
-            stop.Zone("FinishM2b", ZoneForward);
+            stop.Zone("FinishM2b", haltOnMarker ? OnMarker(m) : ZoneBefore);
         }
 
         var firstVillage = Stop(m, 0, 0.96f, "FirstVillageFinish");
         firstVillage.Place(m.mode2_In_Lvl_Pos[0]);
         firstVillage.Place(m.finish_PArking1[0]);
         m.offroad_Drop_Pos[0].Transform.SetPositionAndRotation(firstVillage.Site.Point(0, 4), firstVillage.Site.Rotation);
-        firstVillage.Zone("FinishM2", ZoneForward);
+        firstVillage.Zone("FinishM2", ZoneBefore);
 
         var slope = Stop(m, 3, 0.5f, "StoneSlopeHalt");
         slope.Place(m.mode2_In_Lvl_Pos[17]);
         slope.Aim(m.cam[16], new(-10, 6, 16), new(4, 2, 0));
-        slope.Zone("Sliding", ZoneForward);
+        slope.Zone("Sliding", ZoneBefore);
     }
+
+    /// <summary>A zone ahead of the marker where the chosen bus, held as its front meets it, halts with its centre on
+    /// the marker, so the scene's placement on the marker does not show as a jump.</summary>
+    private static float OnMarker(Gamemanager m) =>
+        m.PlayerVehicle?.GetComponent<BoxCollider>() is { } box ? box.Size.Z / 2 + CountrySlide : StopZones.Ahead;
 
     /// <summary>A villager's follower waits switched off, at walking pace, for the stop scene to switch it on.</summary>
     private static GameObject Villager(GameObject walker)

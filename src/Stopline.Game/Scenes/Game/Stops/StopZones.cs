@@ -13,8 +13,7 @@ public static class StopZones
     public const float Ahead = 7f;
 
     /// <summary>How far before the marker the zone of a stop component stands: such a zone stays on through its scene,
-    /// so the vehicle placed on the marker (under the scene's own camera) must stand clear past it. The country
-    /// stops' zones stand there too.</summary>
+    /// so the vehicle placed on the marker (under the scene's own camera) must stand clear past it.</summary>
     public const float Before = 9f;
 
     /// <summary>A zone tagged for the vehicle's dispatch, which switches it off on entry; its centre stands
