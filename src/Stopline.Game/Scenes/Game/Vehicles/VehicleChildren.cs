@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stopline.Engine;
+using Stopline.Game.Scenes.Stops;
 
 namespace Stopline.Game.Scenes;
 
@@ -20,7 +21,8 @@ internal static class VehicleChildren
     {
         var length = Buses.All[index].Length;
         var seed = index * 17;
-        var dropPassenger = Figures.Walker(vehicle, "DropPassenger", new Vector3(0.5f, Floor, length / 2 - 2.2f), 90, Figures.Casual(seed++));
+        // Near enough to the rear door to be out in the 3 s it stands open at the offroad drop-off, on every bus.
+        var dropPassenger = Figures.Walker(vehicle, "DropPassenger", new Vector3(0.5f, Floor, StopWalkers.DoorForward + 2.6f), 90, Figures.Casual(seed++));
         dropPassenger.GetComponent<Animator>()!.Enabled = false;
 
         var views = vehicle.CreateChild("Views");
@@ -40,10 +42,11 @@ internal static class VehicleChildren
         for (var i = 0; i < 2; i++)
             Figures.Walker(firstStop, $"Walker{i}", new Vector3(0.3f, Floor, length / 2 - 4f - i * 1.2f), 0, Figures.Casual(seed++));
 
+        // Spread along the aisle either side of the rear door, none so close that it is out before the door has opened.
         var dropGroup = vehicle.CreateChild("DropGroup");
         dropGroup.SetActive(false);
         for (var i = 0; i < 5; i++)
-            Figures.Walker(dropGroup, $"Walker{i}", new Vector3(i % 2 == 0 ? 0.5f : -0.5f, Floor, -length / 2 + 2f + i * 1.3f), 0, Figures.Casual(seed++));
+            Figures.Walker(dropGroup, $"Walker{i}", new Vector3(i % 2 == 0 ? 0.5f : -0.5f, Floor, StopWalkers.DoorForward + (i - 2.5f) * 1.3f), 0, Figures.Casual(seed++));
 
         Lights(vehicle, "FinishLights", length, Color.Hex("#52D869"));
         Lights(vehicle, "RoadWorksBeacon", length, Color.Hex("#FF9A1F"));
