@@ -74,8 +74,9 @@ def main():
         return 1
     failures = []
     # The recording starts before the virtual display does: the quietest moment of its first seconds is the server's
-    # silence, taken as no quieter than one step of the 16-bit samples.
-    background = min((part(sound, t / 10, t / 10 + 0.3) for t in range(0, int(10 * min(5, at["window"] + 1)))), key=rms)
+    # silence, taken as no quieter than one step of the 16-bit samples (the recorder's first second is lost while
+    # it connects, so a window that shows at once leaves only the recording's first moment).
+    background = min((part(sound, t / 10, t / 10 + 0.3) for t in range(0, max(1, int(10 * min(5, at["window"] + 1))))), key=rms)
     idle = part(sound, at["idle"], at["horn"] - 0.1)
 
     def check(name, ok, text):
