@@ -1,41 +1,23 @@
-using Stopline.Desktop.Soak;
-using Stopline.Engine;
-using Stopline.Game;
-
 namespace Stopline.Robustness.Tests.Soak;
 
-public sealed class SoakRunTests : IDisposable
+public sealed class SoakRunTests(SoakProcesses soaks) : IClassFixture<SoakProcesses>
 {
-    /// <summary>Enough for each seed to reach the game scene and play in it (the settings page's many buttons keep a
-    /// random hand in the main menu a while); the command line runs 20,000.</summary>
-    private const int Events = 2000;
-
-    private readonly DataFolderFixture _folder = new();
-
-    public void Dispose() => _folder.Dispose();
-
-    /// <summary>A player some way in, with coins for a bus in the garage (seed 23 buys one) and levels unlocked in each mode.</summary>
-    private const string Played = "{\"version\":1,\"ints\":{\"Level\":4,\"Level0\":3,\"Level1\":2,\"Policy0\":1,\"TotalCash\":5200},\"strings\":{\"Name\":\"Ana\"}}";
+    public static TheoryData<int, bool> Seeds()
+    {
+        var seeds = new TheoryData<int, bool>();
+        foreach (var run in SoakProcesses.Runs.Where(r => r.Events == SoakProcesses.Events)) seeds.Add(run.Seed, run.Played);
+        return seeds;
+    }
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, false)]
-    [InlineData(3, false)]
-    [InlineData(4, false)]
-    [InlineData(5, false)]
-    [InlineData(1234567, false)]
-    [InlineData(21, true)]
-    [InlineData(23, true)]
+    [MemberData(nameof(Seeds))]
     public void A_seeded_soak_breaks_no_rule(int seed, bool played)
     {
-        if (played) File.WriteAllText(_folder.SettingsFile, Played);
-        var soak = new Desktop.Soak.Soak(_folder.Path, seed, Events);
+        var soak = soaks[new SoakRun(seed, SoakProcesses.Events, played)];
 
-        var failure = SoakCommand.Headless(soak);
-
-        Assert.Null(failure);
-        Assert.True(soak.SceneFrames.GetValueOrDefault("Game") > 0, $"seed {seed} never reached the game scene");
-        Assert.True(JsonFileSettingsMedium.TryReadFile(_folder.SettingsFile, out var problem) is not null, problem);
+        Assert.True(soak.Code == 0, soak.Errors);
+        Assert.Matches(@"frames by scene: .*\bGame [1-9]", soak.Output);
+        Assert.True(soak.Stored is not null, soak.Problem);
     }
 
     [Theory]
@@ -43,23 +25,18 @@ public sealed class SoakRunTests : IDisposable
     [InlineData(7, 8, false)]
     public void The_same_seed_repeats_the_same_run(int first, int second, bool same)
     {
-        var a = Trace(first);
-        var b = Trace(second);
+        var a = Trace(new SoakRun(first, SoakProcesses.TraceEvents, false));
+        var b = Trace(new SoakRun(second, SoakProcesses.TraceEvents, false, Again: first == second));
 
         Assert.Equal(same, a == b);
     }
 
-    /// <summary>Frames, starts, frames by scene and the stored values at the end of a short soak.</summary>
-    private static string Trace(int seed)
+    /// <summary>The summary line (frames, starts, frames by scene, coins, progress) and the stored values at the end of
+    /// a short soak.</summary>
+    private string Trace(SoakRun run)
     {
-        using var folder = new DataFolderFixture();
-        var soak = new Desktop.Soak.Soak(folder.Path, seed, 400);
-        Assert.Null(SoakCommand.Headless(soak));
-        var stored = JsonFileSettingsMedium.TryReadFile(folder.SettingsFile, out _)!;
-        return string.Join(";", [
-            $"{soak.Frames} {soak.Starts} {soak.World.Settings.GetInt(StoredKeys.TotalCash)}",
-            .. soak.SceneFrames.Select(p => $"{p.Key}={p.Value}"),
-            .. stored.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key}={p.Value}"),
-        ]);
+        var soak = soaks[run];
+        Assert.True(soak.Code == 0, soak.Errors);
+        return string.Join(";", [soak.Output, .. soak.Stored!.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key}={p.Value}")]);
     }
 }
