@@ -64,9 +64,10 @@ internal static class OffroadStopPlan
         m.offroad_Drop_Pos[0].Transform.SetPositionAndRotation(firstVillage.Site.Point(0, 4), firstVillage.Site.Rotation);
         firstVillage.Zone("FinishM2", ZoneBefore);
 
-        var slope = Stop(m, 3, 0.5f, "StoneSlopeHalt");
+        // On the bank before the ford below the stone slope, the camera over the bus's shoulder looking on to the stone.
+        var slope = Stop(m, 3, 0.4f, "StoneSlopeHalt");
         slope.Place(m.mode2_In_Lvl_Pos[17]);
-        slope.Aim(m.cam[16], new(-10, 6, 16), new(4, 2, 0));
+        slope.Aim(m.cam[16], new(6, 5, -15), new(-6, 2, 14));
         slope.Zone("Sliding", ZoneBefore);
     }
 
