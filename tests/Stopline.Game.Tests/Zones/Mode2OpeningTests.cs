@@ -108,4 +108,23 @@ public class Mode2OpeningTests
             Assert.True(done(), $"step due at {at} s did not happen");
         }
     }
+
+    [Fact]
+    public void TheThirdLevelCutscenesActorBusLeavesTheRoadAtTheHandOver()
+    {
+        var run = LevelRun.Start(mode: 2, level: 2);
+        var actor = run.Game.level2[2].GetComponentInChildren<L3Cutscene>()!.player!;
+        var started = run.Started;
+
+        run.RunUntil(started + 16 - LevelRun.Frame);
+        Assert.True(actor.ActiveInHierarchy, "the actor bus is gone before the cutscene ends");
+        run.RunUntil(started + 16);
+        Assert.True(run.Game.chaseCamera.ActiveSelf);
+        // Standing at the end of its path, it would block the start street's lane for the rest of the level.
+        for (var until = 17.0; until <= 60; until += 1)
+        {
+            run.RunUntil(started + until);
+            Assert.False(actor.ActiveInHierarchy, $"the actor bus is still on the road {until - 16:F0} s after the hand-over");
+        }
+    }
 }

@@ -5,7 +5,7 @@ namespace Stopline.Game.Scenes.RoadRules;
 
 /// <summary>
 /// The opening of the third mode-2 level: an actor bus drives up to a red signal, halts there from 5 s to 11 s,
-/// moves on and earns the good-job panel; the cutscene camera watches it from the kerb.
+/// moves on and earns the good-job panel; the cutscene camera follows it, watches it wait from the kerb and sees it off.
 /// </summary>
 public static class SignalCutscene
 {
@@ -20,6 +20,9 @@ public static class SignalCutscene
     /// <summary>Game seconds after the start at which the actor moves on.</summary>
     private const float GreenAt = 11f;
 
+    /// <summary>When the camera that follows the actor cuts to the kerb.</summary>
+    private const float CutToKerb = 4f;
+
     public static L3Cutscene Build(GameObject level, RoadFrame start, GameObject levelObjects, int actorBus = 1)
     {
         ArgumentNullException.ThrowIfNull(level);
@@ -33,7 +36,10 @@ public static class SignalCutscene
             point.Transform.Position = start.At(ActorStart + i * 10f);
             waypoints.Add(point.Transform);
         }
-        var actor = Buses.Build(stage, actorBus, "ActorBus");
+        var (timeline, shots) = CutsceneCamera.Build(stage, "Timeline");
+        // The actor belongs to the cutscene: it leaves the road with the timeline at the hand-over, not standing on
+        // at the end of its path in the start street's lane.
+        var actor = Buses.Build(timeline, actorBus, "ActorBus");
         actor.Transform.SetPositionAndRotation(start.At(ActorStart), start.Rotation);
         var follower = actor.AddComponent<PathFollower>();
         follower.Waypoints = waypoints;
@@ -47,7 +53,6 @@ public static class SignalCutscene
         changing.Enabled = true;
         changing.GameObject.SetActive(false);
 
-        var (timeline, shots) = CutsceneCamera.Build(stage, "Timeline");
         // The signal starts changing so that it shows green when the actor moves on.
         var change = GreenAt - TrafficSignal.SecondsToGreen;
         var player = timeline.GetComponent<Timeline>()!;
@@ -57,13 +62,16 @@ public static class SignalCutscene
         swap = player.AddTrack<ActivationTrack>();
         swap.Target = changing.GameObject;
         swap.Key(0, false).Key(change, true);
-        // Follow the actor up to the signal, watch it wait there from the kerb beyond, then see it off.
-        var kerb = start.At(stopAt + 20f, 6.5f, 4f);
+        // Follow the actor up to the signal at its pace, cut to the pavement edge beyond the signal to watch it wait,
+        // then turn to see it off as it passes.
+        var followed = ApproachSpeed * CutToKerb;
+        var kerb = start.At(stopAt + 12f, 5.5f, 4.5f);
         var waiting = start.At(stopAt - 4f, 0, 1.5f);
         shots.Shot(0f, start.At(ActorStart - 14f, -4f, 6f), start.At(ActorStart + 12f, 0, 1.5f))
-            .Shot(4f, kerb, waiting)
+            .Shot(CutToKerb - 0.05f, start.At(ActorStart + followed - 14f, -4f, 6f), start.At(ActorStart + followed + 12f, 0, 1.5f))
+            .Shot(CutToKerb, kerb, waiting)
             .Shot(11f, kerb, waiting)
-            .Shot(16f, start.At(stopAt + 45f, 6f, 6f), start.At(stopAt + 65f, 0, 1.5f));
+            .Shot(16f, start.At(stopAt + 16f, 3f, 6f), start.At(stopAt + 50f, -1f, 1.5f));
 
         var cutscene = stage.AddComponent<L3Cutscene>();
         cutscene.player = actor;
