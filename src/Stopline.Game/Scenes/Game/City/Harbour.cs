@@ -22,7 +22,9 @@ internal static class Harbour
         horn.AddComponent<Animator>().Default(AnimationClip.Once(FerrySeconds,
             Track.Position(ferry.Transform, Berth, Berth + new Vector3(0, 0, FerryRun))));
         var quay = new GameObject(horn.World, "HarbourFinale");
-        var camera = ShotCameras.Mounted(quay, "QuayShot", Berth + new Vector3(-46, 9, -40), Berth + new Vector3(0, 3, 14));
+        // From the quay beside the pier, turned away from the ferry so that it sails out beside the completion panel,
+        // not behind it.
+        var camera = ShotCameras.Mounted(quay, "QuayShot", Berth + new Vector3(-20, 6, -45), Berth + new Vector3(-29.5f, 3, 9));
         horn.AddComponent<Timeline>().AddTrack<CameraCutTrack>().Cut(0, camera);
     }
 
