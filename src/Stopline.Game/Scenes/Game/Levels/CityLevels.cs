@@ -112,7 +112,7 @@ public static class CityLevels
             [
                 Zone("L9", At(40)), Zone("L9a", At(90)), Zone("TurnRight", Corner(0, -30)), Yield(0), Zone("barrier", Corner(1, 10), 28),
                 Zone("test", Corner(1, 32), 6), Zone("GoodJob", Corner(2, -50)), Zone("TurnLeft", Corner(2, -35)),
-                Indicator(TurnSide.Left, 2), Finish("finish"),
+                Indicator(TurnSide.Left, 2), Finish("finish") with { GetsOffHere = true },
             ],
         },
     ];

@@ -53,6 +53,10 @@ public sealed record LevelItem(ItemKind Kind, Spot At, string Tag = "", float Le
 
     public IReadOnlyList<int> Guides { get; init; } = [];
 
+    /// <summary>Whether the passenger who gets off at this finish (<c>playergirl</c>) stands on the kerb at the rear
+    /// door of a bus held by the zone, where the finish shot sees her.</summary>
+    public bool GetsOffHere { get; init; }
+
     /// <summary>Whether a zone stands in the oncoming lane beside the route, for a driver who strays over to it.</summary>
     public bool Oncoming { get; init; }
 

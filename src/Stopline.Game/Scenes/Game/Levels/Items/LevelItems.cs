@@ -43,6 +43,12 @@ internal static class LevelItems
     /// <summary>A signal head stands this far past its zone at the right kerb, in view while its banner shows.</summary>
     private const float SignalAhead = 20f;
 
+    /// <summary>Where the passenger who gets off at a finish stands: beside the rear door of a bus whose front the
+    /// zone has just met (every bus halts within about a metre of it), clear of its side, turned to the kerb.</summary>
+    private const float GetOffAhead = -8f;
+
+    private const float GetOffRight = 3.4f;
+
     private static void Place(GameSceneContext context, GameObject items, LevelStart start, int level, RoutePath path, LevelItem item, bool onCity)
     {
         var distance = item.At.Along(path);
@@ -54,6 +60,9 @@ internal static class LevelItems
                 TaggedZone.Build(items, item.Tag, item.Oncoming ? lane with { Origin = lane.At(0, -width) } : lane, item.Length, width);
                 foreach (var guide in item.Guides)
                     context.Manager.parking[guide].Transform.SetPositionAndRotation(lane.At(LevelItem.ParkAhead, StopSite.PullIn), lane.Rotation);
+                if (item.GetsOffHere)
+                    start.placements.Add((context.Manager.playergirl.Transform, lane.At(GetOffAhead, GetOffRight),
+                        RoadFrame.Look(lane.At(GetOffAhead, GetOffRight), lane.At(GetOffAhead - 2, GetOffRight + 6))));
                 if (WorksSignals.TryGetValue(item.Tag, out var signal))
                     start.placements.Add((context.Manager.m3_Signal[signal].Transform, lane.At(SignalAhead, width / 2 + 1.5f), lane.Rotation));
                 break;
