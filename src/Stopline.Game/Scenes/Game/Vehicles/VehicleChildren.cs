@@ -57,11 +57,12 @@ internal static class VehicleChildren
             .Patterned(SurfacePattern.Checker, Color.Black, new Vector2(4, 3));
     }
 
-    /// <summary>Two views of the vehicle's own, behind on the right and ahead on the left, switched off.</summary>
+    /// <summary>Two views of the vehicle's own, both on the door side, behind and ahead (where the villagers who board
+    /// and the passenger who gets off are seen at the door), switched off.</summary>
     private static void Views(GameObject views, float length)
     {
         ShotCameras.Mounted(views, "ViewA", new Vector3(7, 4, -length / 2 - 9), new Vector3(0, 1.5f, 0));
-        ShotCameras.Mounted(views, "ViewB", new Vector3(-8, 5, length / 2 + 10), new Vector3(0, 1.5f, 0));
+        ShotCameras.Mounted(views, "ViewB", new Vector3(8, 5, length / 2 + 10), new Vector3(1.5f, 1.2f, -1));
     }
 
     /// <summary>A group of <paramref name="count"/> passengers on the seats along both windows.</summary>
