@@ -31,7 +31,7 @@ internal static class CityExtras
             TrafficBuilder.Car(world, $"Parked{i}", Color.Hex(i % 2 == 0 ? "#7D3C98" : "#AF601A"), [], parked.Transform, driving: false)
                 .Transform.SetPositionAndRotation(CityGrid.Node(2.3f + i * 0.12f, 5) + new Vector3(0, 0, 5.4f), MathX.Euler(0, 90, 0));
         var evening = Hidden(world, "EveningLamps");
-        for (var i = 0; i < 6; i++) Props.Lamp(evening, StopSites.City[16 + i % 4].Position + new Vector3(0, 0, i * 2 - 5), 90);
+        for (var i = 0; i < 6; i++) EveningLamp(evening, StopSites.City[16 + i % 4], i < 4 ? -LampAlong : LampAlong);
         m.levelobjects.AddRange([stalls, parked, evening]);
 
         m.waterplane = Hidden(world, "DockWater");
@@ -49,6 +49,18 @@ internal static class CityExtras
         var go = new GameObject(world, name);
         go.SetActive(false);
         return go;
+    }
+
+    /// <summary>How far along the street from a stop's waiting place the evening lamps stand, clear of the stop shots
+    /// that frame the bus's door and its passengers there.</summary>
+    private const float LampAlong = 16f;
+
+    /// <summary>An evening lamp at the back of the pavement, <paramref name="along"/> metres along the street from a stop.</summary>
+    private static void EveningLamp(GameObject group, (Vector3 Position, Quaternion Facing) site, float along)
+    {
+        var right = Vector3.Transform(Vector3.UnitX, site.Facing);
+        var forward = Vector3.Transform(Vector3.UnitZ, site.Facing);
+        Props.Lamp(group, site.Position + right * 1.8f + forward * along, MathX.YawDegrees(site.Facing) + 90);
     }
 
     private static void StringLight(GameObject group, Vector3 at)

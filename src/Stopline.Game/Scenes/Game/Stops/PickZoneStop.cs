@@ -19,7 +19,8 @@ internal static class PickZoneStop
         var zone = StopZones.WithComponent<pick>(stop.Group, "DanceStopZone", site);
         zone.xyz = m;
 
-        zone.cam101.Add(stop.Camera("FamilyShot", new Vector3(2.5f, 2f, 14), new Vector3(5.4f, 1.3f, 2)));
+        // From the road side of the family, with the stop's lamp post to one side rather than across the picture.
+        zone.cam101.Add(stop.Camera("FamilyShot", new Vector3(1f, 1.8f, 9), new Vector3(5.4f, 1.3f, 2.5f)));
         zone.cam101.Add(stop.Camera("BusShot", new Vector3(-9, 3, 26), new Vector3(-3, 1.5f, -5)));
         zone.cam101.Add(stop.Camera("WideShot", new Vector3(-8, 16, -22), new Vector3(2, 0, 4)));
         for (var i = 0; i < m.player.Count; i++)
