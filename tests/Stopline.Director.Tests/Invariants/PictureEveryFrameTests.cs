@@ -11,12 +11,12 @@ public class PictureEveryFrameTests(ShotLogSet logs)
     private const float LongestCover = 1.5f;
 
     /// <summary>Runs that still fail, left out until their scenes are mended (remove each as its mend lands): the
-    /// family stop's fade (city 1), the fades of the evening stops (city 8), the opening
-    /// cutscene's fade (road works 0) and the road-works finish, where no camera renders for 9 s before the panel.</summary>
+    /// family stop's fade (city 1), the fades of the evening stops (city 8) and the opening cutscene's fade (road
+    /// works 0).</summary>
     private static readonly RunKey[] StillFailing =
     [
         .. RunKey.EachBus(0, 1), .. RunKey.EachBus(0, 8),
-        .. RunKey.EachBus(2, 0), .. RunKey.EachBus(2, 1), .. RunKey.EachBus(2, 2), .. RunKey.EachBus(2, 3), .. RunKey.EachBus(2, 4),
+        .. RunKey.EachBus(2, 0),
     ];
 
     public static TheoryData<int, int, int> Runs => RunKey.AllBut(StillFailing);

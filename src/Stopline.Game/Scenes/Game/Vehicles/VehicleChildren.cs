@@ -8,8 +8,8 @@ namespace Stopline.Game.Scenes;
 /// The numbered children every vehicle has, in this order: 0 the passenger who leaves at the offroad drop-off,
 /// 1 the vehicle's own views (children 0 and 1), 2 the passengers seated after boarding, 3 the driver, 4 the passenger
 /// who walks off at the family stop, 5 and 6 the passengers seated after the two evening stops (6 holds two walkers),
-/// 7 five passengers who walk off at the evening drop-off, 8 the finish lights, 9 the road-works beacon, 10 the finish
-/// flag. Walkers carry a path follower, switched off until their scene starts it.
+/// 7 five passengers who walk off at the evening drop-off, 8 the finish view (a camera on the parked bus and its
+/// lights), 9 the road-works beacon, 10 the finish flag. Walkers carry a path follower, switched off until their scene starts it.
 /// </summary>
 internal static class VehicleChildren
 {
@@ -48,7 +48,7 @@ internal static class VehicleChildren
         for (var i = 0; i < 5; i++)
             Figures.Walker(dropGroup, $"Walker{i}", new Vector3(i % 2 == 0 ? 0.5f : -0.5f, Floor, StopWalkers.DoorForward + (i - 2.5f) * 1.3f), 0, Figures.Casual(seed++));
 
-        Lights(vehicle, "FinishLights", length, Color.Hex("#52D869"));
+        FinishView(Lights(vehicle, "FinishView", length, Color.Hex("#52D869")), length);
         Lights(vehicle, "RoadWorksBeacon", length, Color.Hex("#FF9A1F"));
         var flag = vehicle.CreateChild("FinishFlag");
         flag.SetActive(false);
@@ -65,6 +65,10 @@ internal static class VehicleChildren
         ShotCameras.Mounted(views, "ViewB", new Vector3(8, 5, length / 2 + 10), new Vector3(1.5f, 1.2f, -1));
     }
 
+    /// <summary>The road-works finish shows the bus in its bay from ahead on the road side, the roof lamps lit.</summary>
+    private static void FinishView(GameObject view, float length) =>
+        ShotCameras.Mounted(view, "FinishCamera", new Vector3(-6, 4.5f, length / 2 + 10), new Vector3(0.5f, 1.2f, -1)).SetActive(true);
+
     /// <summary>A group of <paramref name="count"/> passengers on the seats along both windows.</summary>
     private static GameObject Seated(GameObject vehicle, string name, float length, int count, int seed, bool active)
     {
@@ -79,11 +83,12 @@ internal static class VehicleChildren
     }
 
     /// <summary>A pair of glowing roof lamps, switched off.</summary>
-    private static void Lights(GameObject vehicle, string name, float length, Color color)
+    private static GameObject Lights(GameObject vehicle, string name, float length, Color color)
     {
         var lights = vehicle.CreateChild(name);
         lights.SetActive(false);
         foreach (var z in new[] { length / 2 - 1.5f, -length / 2 + 1.5f })
             Shapes.Cylinder(lights, "Lamp", color, new Vector3(0, Buses.Height + 0.35f, z), new Vector3(0.35f, 0.3f, 0.35f)).Glowing();
+        return lights;
     }
 }
