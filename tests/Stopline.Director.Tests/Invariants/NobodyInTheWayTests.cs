@@ -12,14 +12,10 @@ public class NobodyInTheWayTests(ShotLogSet logs)
     /// <summary>A lane is the bus's width and half a metre each side.</summary>
     private const float LaneMargin = 0.5f;
 
-    /// <summary>Runs whose way ahead is still not clear, left out until mended (remove each as its mend lands): the
-    /// stop line's walkers of city 2.</summary>
-    private static readonly RunKey[] WayStillBlocked = [.. RunKey.EachBus(0, 2)];
-
     /// <summary>Runs where a scripted bus still touches the player's, left out until mended: city 4 and 5.</summary>
     private static readonly RunKey[] StillTouched = [.. RunKey.EachBus(0, 4), .. RunKey.EachBus(0, 5)];
 
-    public static TheoryData<int, int, int> ClearRuns => RunKey.AllBut(WayStillBlocked);
+    public static TheoryData<int, int, int> ClearRuns => RunKey.AllBut();
 
     public static TheoryData<int, int, int> UntouchedRuns => RunKey.AllBut(StillTouched);
 

@@ -13,11 +13,7 @@ public class WhatIsSetMovingMovesTests(ShotLogSet logs)
     private const float Within = 3;
     private const float AtLeast = 1;
 
-    /// <summary>Runs that still fail, left out until mended (remove each as its mend lands): the stop line's walkers of
-    /// city 2 (paths of one point).</summary>
-    private static readonly RunKey[] StillFailing = [.. RunKey.EachBus(0, 2)];
-
-    public static TheoryData<int, int, int> Runs => RunKey.AllBut(StillFailing);
+    public static TheoryData<int, int, int> Runs => RunKey.AllBut();
 
     [Theory]
     [MemberData(nameof(Runs))]
