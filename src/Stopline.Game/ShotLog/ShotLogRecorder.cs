@@ -141,7 +141,7 @@ public sealed class ShotLogRecorder : Behaviour, IDisposable
             j.WriteEndArray();
         }
         var game = cast.Game;
-        var cover = game.fadepanel[0].ActiveInHierarchy ? "fade"
+        var cover = FadeCover.Hides(game.fadepanel[0]) ? "fade"
             : game.load.ActiveInHierarchy ? "load"
             : game.ad_Panel.Exists(p => p.ActiveInHierarchy) ? "ad"
             : null;

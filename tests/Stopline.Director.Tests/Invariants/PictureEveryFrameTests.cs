@@ -10,16 +10,7 @@ public class PictureEveryFrameTests(ShotLogSet logs)
 {
     private const float LongestCover = 1.5f;
 
-    /// <summary>Runs that still fail, left out until their scenes are mended (remove each as its mend lands): the
-    /// family stop's fade (city 1), the fades of the evening stops (city 8) and the opening cutscene's fade (road
-    /// works 0).</summary>
-    private static readonly RunKey[] StillFailing =
-    [
-        .. RunKey.EachBus(0, 1), .. RunKey.EachBus(0, 8),
-        .. RunKey.EachBus(2, 0),
-    ];
-
-    public static TheoryData<int, int, int> Runs => RunKey.AllBut(StillFailing);
+    public static TheoryData<int, int, int> Runs => RunKey.AllBut();
 
     [Theory]
     [MemberData(nameof(Runs))]

@@ -46,7 +46,7 @@ public class ShotLogRecorderTests
                 var (name, chase) = cameras[root.GetProperty("cam").GetInt32()];
                 Assert.EndsWith(rendering.GameObject.Name, name, StringComparison.Ordinal);
                 Assert.Equal(rendering == game.myCamera, chase);
-                var fade = game.fadepanel[0].ActiveInHierarchy;
+                var fade = FadeCover.Hides(game.fadepanel[0]);
                 Assert.Equal(fade, root.TryGetProperty("cover", out var cover) && cover.GetString() == "fade");
                 fades += fade ? 1 : 0;
                 Assert.Equal(game.complete.ActiveInHierarchy, root.TryGetProperty("panel", out var panel) && panel.GetString() == "complete");

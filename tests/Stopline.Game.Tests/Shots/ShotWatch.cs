@@ -39,7 +39,7 @@ internal sealed class ShotWatch
         if (camera is not null && !chase)
             foreach (var subject in _cast.Subjects)
                 if (subject.Body.ActiveInHierarchy && ShotSight.Shows(camera, subject.SightPoint, subject.Body, _occluders)) seen.Add(subject.Body);
-        Frames.Add(new ShotFrame(world.Time.Time, camera, chase, _game.fadepanel[0].ActiveInHierarchy || _game.load.ActiveInHierarchy,
+        Frames.Add(new ShotFrame(world.Time.Time, camera, chase, FadeCover.Hides(_game.fadepanel[0]) || _game.load.ActiveInHierarchy,
             _game.complete.ActiveInHierarchy, bus.Transform.Position, MathX.YawDegrees(bus.Transform.Rotation),
             bus.GetComponent<Rigidbody>()!.Velocity, seen, [.. _cast.Doors.Select(d => d?.Opening ?? 0)]));
     }

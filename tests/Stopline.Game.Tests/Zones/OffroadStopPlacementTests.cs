@@ -29,7 +29,7 @@ public class OffroadStopPlacementTests
         {
             var now = bus.Position;
             var move = Vector2.Distance(new(before.X, before.Z), new(now.X, now.Z));
-            var chase = RenderSettings.FindRenderingCamera(run.World) == run.Game.myCamera && !run.Game.fadepanel[0].ActiveInHierarchy;
+            var chase = RenderSettings.FindRenderingCamera(run.World) == run.Game.myCamera && !FadeCover.Hides(run.Game.fadepanel[0]);
             if (chase && run.World.Time.Time > 1)
             {
                 worst = MathF.Max(worst, move - lastMove);

@@ -14,6 +14,7 @@ internal static class Covers
         var m = context.Manager;
         var canvas = Ui.Canvas(context.World, "Covers", SortOrder);
         var fade = Ui.Backdrop(canvas, "FadePanel", Color.Black);
+        fade.AddComponent<FadeCover>();
         fade.SetActive(false);
         m.fadepanel.Add(fade);
 
