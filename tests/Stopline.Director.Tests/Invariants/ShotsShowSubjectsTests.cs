@@ -17,15 +17,12 @@ public class ShotsShowSubjectsTests(ShotLogSet logs)
     /// <summary>Less movement than this over the shot is standing still.</summary>
     private const float Moving = 0.05f;
 
-    /// <summary>Runs that still fail, left out until mended (remove each as its mend lands): the level-0 stop camera
-    /// (city 0), cam[5] at the family stop (city 1), the L3pick side shots (city 2 with
-    /// the second and third bus, 3, 4, 5), cam[13] on the empty crossing (city 5), the finish walk-off shots (city 3,
-    /// 5), the dance stop and L7b shots (city 7), the evening stops (city 8), the offroad stop views (offroad 6 to
-    /// 9).</summary>
+    /// <summary>Runs that still fail, left out until mended (remove each as its mend lands): cam[5] at the family stop
+    /// (city 1), the dance stop and L7b shots (city 7), the evening stops (city 8), the offroad stop views (offroad 6
+    /// to 9).</summary>
     private static readonly RunKey[] StillFailing =
     [
-        .. RunKey.EachBus(0, 0), .. RunKey.EachBus(0, 1), new(0, 2, 1), new(0, 2, 2), .. RunKey.EachBus(0, 3), .. RunKey.EachBus(0, 4),
-        .. RunKey.EachBus(0, 5), .. RunKey.EachBus(0, 7), .. RunKey.EachBus(0, 8),
+        .. RunKey.EachBus(0, 1), .. RunKey.EachBus(0, 7), .. RunKey.EachBus(0, 8),
         .. RunKey.EachBus(1, 6), .. RunKey.EachBus(1, 7), .. RunKey.EachBus(1, 8), .. RunKey.EachBus(1, 9),
     ];
 

@@ -50,7 +50,8 @@ internal static class VehicleShots
         var half = length / 2;
         var (position, look) = shot switch
         {
-            Shot.Front => (new Vector3(7, 3.2f, half + 8), new Vector3(0, 1.5f, half / 2)),
+            // From the left: the level-0 intro opens on it at the terminal, where the waiting bus stands on the right.
+            Shot.Front => (new Vector3(-7, 3.2f, half + 8), new Vector3(0, 1.5f, half / 2)),
             Shot.Door => (new Vector3(7.5f, 2.2f, half + 3), new Vector3(0.5f, 1.4f, 0)),
             Shot.High => (new Vector3(-12, 9, half + 16), new Vector3(0, 1, 0)),
             Shot.Rear => (new Vector3(-5, 4, -half - 12), new Vector3(0, 1.5f, 0)),

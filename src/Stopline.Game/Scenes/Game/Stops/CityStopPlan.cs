@@ -24,6 +24,15 @@ internal static class CityStopPlan
     /// <summary>Level 7's second stop stands with its zone clear of the turn at the end of its street.</summary>
     private const float LevelSevenSecondStop = 0.68f;
 
+    /// <summary>How far up the pavement from the rear door the last of the "L3pick" passengers waits: the line walks
+    /// down to the door at 1.8 m/s and the last one boards about 10.5 s after they set off, so the shot, which holds
+    /// the open door 11.5 s after the walk starts, shows them coming all the while.</summary>
+    private const float LevelPickupLine = 16f;
+
+    /// <summary>A bus held at a "finish" zone halts with its front just inside the zone: the middle bus's centre
+    /// stands this far before the end of the route (the shorter and the longer bus 0.8 m either side).</summary>
+    private const float FinishHalt = 23.6f;
+
     /// <summary>A held bus stands on the lane line, so the stops are laid out there (no pull-in) and their passengers
     /// wait on the middle of the pavement.</summary>
     private const float Kerb = 5.4f + StopSite.PullIn;
@@ -48,8 +57,10 @@ internal static class CityStopPlan
         LevelPickup(m, 4, site(4, 0.55f), null, m.parking[11], 8, 9);
         LevelPickup(m, 5, site(5, 0.55f), m.bus_Pick_Positions[8], m.parking[12], 10, 11, 12, 13);
 
-        var workersHome = Stop(m, 5, "WorkersHome", site(5, 0.97f), null, m.parking[13], tag: null);
+        var finish = (int level) => StopSite.Along(CityLevels.All[level], CityLevels.All[level].Path.Length - FinishHalt, pullIn: 0);
+        var workersHome = Stop(m, 5, "WorkersHome", finish(5), null, m.parking[13], tag: null);
         for (var i = 14; i <= 17; i++) WalkOffWhenSwitchedOn(workersHome, m.girl[i]);
+        LevelThreeDropOff(m, finish(3));
 
         var levelSix = Evening(m, 6, "L7a", site(6, 0.4f), m.bus_Pick_Positions[0], m.parking[14], 0, 1);
         var levelSixPlaces = Places(levelSix);
@@ -58,6 +69,14 @@ internal static class CityStopPlan
         Evening(m, 7, "L7b", site(7, LevelSevenSecondStop), m.bus_Pick_Positions[9], m.parking[16], 2, 3);
         Evening(m, 8, "L8a", site(8, 0.4f), m.bus_Pick_Positions[1], m.parking[19], 6, 7);
         Evening(m, 8, "L8b", site(8, 0.72f), m.bus_Pick_Positions[2], m.parking[20], 8, 9, 10, 11);
+    }
+
+    /// <summary>Level 3's drop-off shows <c>playergirl</c>, the passenger who got off, standing on the pavement by the
+    /// rear door as it opens; the level's start stands her there (she waits at an evening stop on level 8).</summary>
+    private static void LevelThreeDropOff(Gamemanager m, StopSite site)
+    {
+        var start = m.level[3].AddComponent<LevelStart>();
+        start.placements.Add((m.playergirl.Transform, site.Point(Kerb - 3.4f, StopWalkers.DoorForward - 1.4f, 0.18f), MathX.Euler(0, site.Heading + 160, 0)));
     }
 
     /// <summary>A walker whose controller and follower stay off until its scene switches them on, and who then walks
@@ -84,7 +103,7 @@ internal static class CityStopPlan
     private static PassengerStop LevelPickup(Gamemanager m, int level, StopSite site, GameObject? marker, GameObject bay, params int[] girls)
     {
         var stop = Stop(m, level, $"L3Pick{level}", site, marker, bay, "L3pick");
-        foreach (var g in girls) stop.Board(m.girl[g].GameObject);
+        foreach (var g in girls) stop.Board(m.girl[g].GameObject, LevelPickupLine - PassengerStop.InLine * (girls.Length - 1));
         return stop;
     }
 

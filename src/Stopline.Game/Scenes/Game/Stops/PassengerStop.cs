@@ -11,6 +11,9 @@ namespace Stopline.Game.Scenes.Stops;
 /// </summary>
 public sealed class PassengerStop
 {
+    /// <summary>How far apart passengers wait in a line up the pavement.</summary>
+    public const float InLine = 1.2f;
+
     private readonly float _kerb;
     private int _waiting;
     private int _leaving;
@@ -45,12 +48,21 @@ public sealed class PassengerStop
     }
 
     /// <summary>Stands <paramref name="walker"/> at the next waiting place and gives it the path in through the rear
-    /// door; it is gone from the stop when it arrives inside.</summary>
-    public void Board(GameObject walker)
+    /// door; it is gone from the stop when it arrives inside. With <paramref name="walkUp"/> metres the passengers wait
+    /// in a line that starts that far up the pavement and walk down it to the door one after another, so a scene whose
+    /// door stays open long shows them coming the whole time.</summary>
+    public void Board(GameObject walker, float walkUp = 0)
     {
         var slot = _waiting++;
-        var waiting = Site.Point(_kerb + (slot % 2) * 0.6f, StopWalkers.DoorForward + 1.6f - slot * 1.1f);
-        StopWalkers.Follow(walker, Group, StopWalkers.Boarding(Site, waiting), seatsAtEnd: true);
+        if (walkUp <= 0)
+        {
+            var waiting = Site.Point(_kerb + (slot % 2) * 0.6f, StopWalkers.DoorForward + 1.6f - slot * 1.1f);
+            StopWalkers.Follow(walker, Group, StopWalkers.Boarding(Site, waiting), seatsAtEnd: true);
+            return;
+        }
+        var inLine = Site.Point(_kerb + (slot % 2) * 0.5f, StopWalkers.DoorForward + walkUp + slot * InLine);
+        var abreast = Site.Point(_kerb - 1.5f, StopWalkers.DoorForward + 1.2f);
+        StopWalkers.Follow(walker, Group, [inLine, abreast, .. StopWalkers.Boarding(Site, abreast)[1..]], seatsAtEnd: true);
     }
 
     /// <summary>Stands <paramref name="walker"/> at the rear door and gives it a path away from the vehicle.</summary>
