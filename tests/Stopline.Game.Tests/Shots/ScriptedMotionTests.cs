@@ -11,7 +11,7 @@ public class ScriptedMotionTests
     /// the bus whose engine is heard: -1 for the crossing bus.</summary>
     [Theory]
     [InlineData(4, "L4bus", 0.0, new[] { 7, 8 }, 7)]
-    [InlineData(3, "light", 11.0, new[] { 6 }, -1)]
+    [InlineData(3, "light", 11.0, new[] { 5, 6 }, -1)]
     public void The_buses_a_scene_sets_off_drive_and_their_engine_is_heard(int level, string zone, double setOff, int[] buses, int engine)
     {
         var run = GameSceneRun.Load(mode: 0, level);

@@ -22,11 +22,11 @@ public static class GameScene
         m.offroad = OffroadMap.Build(context.Templates);
         yield return 0.3f;
         m.terminal = Terminal.Build(context);
+        LevelGroups.Build(context);
         ScriptedBuses.Build(context);
         VehicleFleet.Build(context);
         m.play = m.player[0].GetComponent<Player>()!;
         CameraRig.Build(context);
-        LevelGroups.Build(context);
         yield return 0.45f;
         CityFixtures.Build(context);
         CityExtras.Build(context);

@@ -6,9 +6,11 @@ namespace Stopline.Game.Scenes;
 /// <summary>
 /// The other buses of the city: the two buses of the level-0 intro at the terminal (<c>buss</c>: waiting with its
 /// doors as <c>doors</c>[0], and the same bus after it has pulled forward), and the buses of the levels
-/// (<c>levelbus</c>, switched on by the level scripts) whose animators (<c>bus</c>) drive them off along the street on
-/// "bas", a second leg on "bas0" and "bus02a". The last entries of <c>bus</c> belong to three buses standing at the
-/// kerb, which drive off when a scene switches their animator on.
+/// (<c>levelbus</c>, switched on by the level scripts) whose animators (<c>bus</c> 0 to 4) drive them off along the
+/// street on "bas", a second leg on "bas0" and "bus02a", giving way to the player's bus. <c>bus</c>[5] drives the bus
+/// that crosses level 3's street after its red light (<c>croos_bus</c>, whose engine starts with it; the sixth level
+/// bus, which only stands, has no drive), and the last entries belong to three buses standing at the kerb; these
+/// drive off when a scene switches their animator on.
 /// </summary>
 internal static class ScriptedBuses
 {
@@ -39,47 +41,70 @@ internal static class ScriptedBuses
             var bus = Bus(holder, $"LevelBus{i}", i % 3, position - right * 4f - new Vector3(0, 0.18f, 0), MathX.YawDegrees(facing));
             bus.SetActive(false);
             m.levelbus.Add(bus);
+            if (i == LevelBusSites.Length - 1) continue;
             m.bus.Add(Drives(bus, facing));
+            bus.AddComponent<GivesWay>().game = m;
         }
+        var crossing = Bus(m.level[3], "CrossingBus", 2, CrossingBusStand, 90);
+        m.croos_bus = crossing;
+        m.bus.Add(SetsOff(crossing, CrossingBusDrive));
         for (var i = 0; i < StandingBuses.Length; i++)
         {
-            var (at, yaw, distance, seconds, staysOut) = StandingBuses[i];
-            var bus = Bus(holder, $"StandingBus{i}", (i + 1) % 3, at, yaw);
-            // The harbour zone starts a standing bus's engine when it sets the bus off. It is another bus's engine
-            // heard from outside, well under the player's own: at full volume it drowned the player's bus.
-            var engine = bus.AddComponent<AudioSource>();
-            engine.Clip = Sounds.Engine;
-            engine.Volume = OtherEngineVolume;
-            engine.Loop = true;
-            engine.PlayOnAwake = true;
-            engine.Enabled = false;
-            var animator = Drives(bus, MathX.Euler(0, yaw, 0));
-            animator.Default(PullsOut(bus, distance, seconds, staysOut));
-            animator.Enabled = false;
-            m.bus.Add(animator);
+            var (at, yaw, drive) = StandingBuses[i];
+            m.bus.Add(SetsOff(Bus(holder, $"StandingBus{i}", (i + 1) % 3, at, yaw), drive));
         }
     }
 
+    /// <summary>Gives a standing bus the engine it is heard with and the animator that, switched on, plays
+    /// <paramref name="drive"/>. A scene starts the engine when it sets the bus off: another bus's engine heard from
+    /// outside, well under the player's own (at full volume it drowned the player's bus).</summary>
+    private static Animator SetsOff(GameObject bus, Drive drive)
+    {
+        var engine = bus.AddComponent<AudioSource>();
+        engine.Clip = Sounds.Engine;
+        engine.Volume = OtherEngineVolume;
+        engine.Loop = true;
+        engine.PlayOnAwake = true;
+        engine.Enabled = false;
+        var animator = Drives(bus, bus.Transform.Rotation);
+        animator.Default(PullsOut(bus, drive.Distance, drive.Seconds, drive.StaysOut, drive.InLane));
+        animator.Enabled = false;
+        return animator;
+    }
+
+    /// <summary>How a standing bus drives once set off: how far in how many seconds, whether it stays in the lane at
+    /// the end or pulls in to the kerb, and whether it stands in the lane already.</summary>
+    private readonly record struct Drive(float Distance, float Seconds, bool StaysOut, bool InLane = false);
+
+    /// <summary>The bus that crosses level 3's street (it stands only on that level) waits in the oncoming lane ahead of
+    /// the "L3pick" stop and drives past the held bus towards the red light the player has left, pulling in at the
+    /// kerb short of the next crossing.</summary>
+    private static readonly Vector3 CrossingBusStand = CityGrid.Node(2.3f, 3) + new Vector3(0, 0, -CityGrid.LaneOffset);
+
+    private static readonly Drive CrossingBusDrive = new(30, 8, StaysOut: false, InLane: true);
+
     /// <summary>The buses standing at the kerb that a level's scene sets off by switching their animator on: where they
-    /// stand and face, how far they drive in how many seconds, and whether they stay in the lane or pull in again.
-    /// Level 3's bus drives along the far end of the street past its red light, clear of the player's turn; level 4's two leave the harbour as the
-    /// player drives along it, one towards the player in the other lane, one down the street of the finish.</summary>
-    private static readonly (Vector3 At, float Yaw, float Distance, float Seconds, bool StaysOut)[] StandingBuses =
+    /// stand and face, and how they drive. Level 3's bus drives along the far end of the street past its red light,
+    /// clear of the player's turn; level 4's two leave the harbour as the player drives along it, one towards the
+    /// player in the other lane, one down the street of the finish.</summary>
+    private static readonly (Vector3 At, float Yaw, Drive Drive)[] StandingBuses =
     [
-        (CityGrid.Node(0.8f, 3) + new Vector3(0, 0, -KerbLane), 90, 38, 6, false),
-        (CityGrid.Node(3.6f, 5) + new Vector3(0, 0, KerbLane), -90, 100, 14, true),
-        (CityGrid.Node(4, 4.5f) + new Vector3(-KerbLane, 0, 0), 180, 60, 9, true),
+        (CityGrid.Node(0.8f, 3) + new Vector3(0, 0, -KerbLane), 90, new(38, 6, StaysOut: false)),
+        (CityGrid.Node(3.6f, 5) + new Vector3(0, 0, KerbLane), -90, new(100, 14, StaysOut: true)),
+        (CityGrid.Node(4, 4.5f) + new Vector3(-KerbLane, 0, 0), 180, new(60, 9, StaysOut: true)),
     ];
 
-    /// <summary>A drive that pulls out from the kerb into the lane, goes <paramref name="distance"/> metres and, unless it
-    /// <paramref name="staysOut"/>, pulls in again.</summary>
-    private static AnimationClip PullsOut(GameObject bus, float distance, float seconds, bool staysOut)
+    /// <summary>A drive that pulls out from the kerb into the lane (or starts in it), goes <paramref name="distance"/>
+    /// metres and, unless it <paramref name="staysOut"/>, pulls in to the kerb.</summary>
+    private static AnimationClip PullsOut(GameObject bus, float distance, float seconds, bool staysOut, bool inLane)
     {
         var start = bus.Transform.LocalPosition;
         var along = Vector3.Transform(Vector3.UnitZ, bus.Transform.LocalRotation);
-        var lane = Vector3.Transform(-Vector3.UnitX, bus.Transform.LocalRotation) * (KerbLane - CityGrid.LaneOffset);
-        var end = start + along * distance + (staysOut ? lane : Vector3.Zero);
-        return AnimationClip.Once(seconds, Track.Path(null, start, start + along * 10 + lane, start + along * (distance - 10) + lane, end));
+        var toLane = Vector3.Transform(-Vector3.UnitX, bus.Transform.LocalRotation) * (KerbLane - CityGrid.LaneOffset);
+        var kerb = inLane ? start - toLane : start;
+        var lane = kerb + toLane;
+        var end = (staysOut ? lane : kerb) + along * distance;
+        return AnimationClip.Once(seconds, Track.Path(null, start, lane + along * 10, lane + along * (distance - 10), end));
     }
 
     private static GameObject Bus(GameObject holder, string name, int model, Vector3 at, float yaw)

@@ -6,8 +6,8 @@ namespace Stopline.Game.Scenes;
 /// <summary>
 /// The objects the city levels switch on: the common city life (<c>coman</c>: traffic round the blocks), the extra
 /// evening traffic and its string lights (<c>traffic</c>, <c>L9L10lights</c>), the per-level prop groups
-/// (<c>levelobjects</c>: market stalls, parked cars, evening lamps), the dock water and the ferry, the bus that
-/// crosses at the level-3 lights, and the sparkle effects (<c>particle</c>).
+/// (<c>levelobjects</c>: market stalls, parked cars, evening lamps), the dock water and the ferry, and the sparkle
+/// effects (<c>particle</c>).
 /// </summary>
 internal static class CityExtras
 {
@@ -39,7 +39,6 @@ internal static class CityExtras
             .Patterned(SurfacePattern.Water, Color.White, new Vector2(10, 5))
             .GameObject.AddComponent<Animationtexture>().Animationspeed = new Vector2(0.05f, 0.08f);
         m.ship = Ferry(world);
-        m.croos_bus = CrossingBus(world);
         m.stone = Boulder(world);
         for (var i = 0; i < 3; i++) m.particle.Add(Sparkles(world, i));
     }
@@ -92,24 +91,6 @@ internal static class CityExtras
         Shapes.Box(ship, "Bridge", Color.White, new Vector3(0, 5.8f, 6), new Vector3(8, 2, 6)).Patterned(SurfacePattern.Windows, Palette.Glass, new Vector2(4, 1));
         Shapes.Cylinder(ship, "Funnel", Color.Hex("#F5B921"), new Vector3(0, 7.5f, -6), new Vector3(2.2f, 4, 2.2f));
         return ship;
-    }
-
-    /// <summary>Another bus's engine heard from outside, well under the player's own.</summary>
-    private const float CrossingEngineVolume = 0.1f;
-
-    /// <summary>The bus that crosses the level-3 junction; its engine sound starts at the red light.</summary>
-    private static GameObject CrossingBus(World world)
-    {
-        var bus = new GameObject(world, "CrossingBus");
-        bus.Transform.SetPositionAndRotation(CityGrid.Node(2.6f, 3) + new Vector3(0, 0, -2.2f), MathX.Euler(0, 90, 0));
-        Buses.Build(bus, 2, "Model");
-        var engine = bus.AddComponent<AudioSource>();
-        engine.Clip = Sounds.Engine;
-        engine.Volume = CrossingEngineVolume;
-        engine.Loop = true;
-        engine.PlayOnAwake = true;
-        engine.Enabled = false;
-        return bus;
     }
 
     /// <summary>The boulder that can slide down the stone slope onto the mountain track.</summary>

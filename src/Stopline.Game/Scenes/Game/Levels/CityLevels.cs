@@ -50,7 +50,7 @@ public static class CityLevels
             Items =
             [
                 Zone("signal", At(30)), Zone("TurnRight", Corner(0, -40)), Zone("GoodJob", Corner(0, 60)), OneWay(At(190)),
-                Zone("light", Corner(0, 112)), Zone("TurnLeft", Corner(1, -30)), Finish("finish", 10),
+                Zone("light", Corner(0, 112)), Zone("TurnLeft", Corner(1, -30)), Finish("finish", 10) with { GetsOffHere = true },
             ],
             Guides = [Parking(6)],
         },

@@ -57,10 +57,9 @@ internal static class CityStopPlan
         LevelPickup(m, 4, site(4, 0.55f), null, m.parking[11], 8, 9);
         LevelPickup(m, 5, site(5, 0.55f), m.bus_Pick_Positions[8], m.parking[12], 10, 11, 12, 13);
 
-        var finish = (int level) => StopSite.Along(CityLevels.All[level], CityLevels.All[level].Path.Length - FinishHalt, pullIn: 0);
-        var workersHome = Stop(m, 5, "WorkersHome", finish(5), null, m.parking[13], tag: null);
+        var workersHome = Stop(m, 5, "WorkersHome", StopSite.Along(CityLevels.All[5], CityLevels.All[5].Path.Length - FinishHalt, pullIn: 0), null,
+            m.parking[13], tag: null);
         for (var i = 14; i <= 17; i++) WalkOffWhenSwitchedOn(workersHome, m.girl[i]);
-        LevelThreeDropOff(m, finish(3));
 
         var levelSix = Evening(m, 6, "L7a", site(6, 0.4f), m.bus_Pick_Positions[0], m.parking[14], 0, 1);
         var levelSixPlaces = Places(levelSix);
@@ -69,14 +68,6 @@ internal static class CityStopPlan
         Evening(m, 7, "L7b", site(7, LevelSevenSecondStop), m.bus_Pick_Positions[9], m.parking[16], 2, 3);
         Evening(m, 8, "L8a", site(8, 0.4f), m.bus_Pick_Positions[1], m.parking[19], 6, 7);
         Evening(m, 8, "L8b", site(8, 0.72f), m.bus_Pick_Positions[2], m.parking[20], 8, 9, 10, 11);
-    }
-
-    /// <summary>Level 3's drop-off shows <c>playergirl</c>, the passenger who got off, standing on the pavement by the
-    /// rear door as it opens; the level's start stands her there (she waits at an evening stop on level 8).</summary>
-    private static void LevelThreeDropOff(Gamemanager m, StopSite site)
-    {
-        var start = m.level[3].AddComponent<LevelStart>();
-        start.placements.Add((m.playergirl.Transform, site.Point(Kerb - 3.4f, StopWalkers.DoorForward - 1.4f, 0.18f), MathX.Euler(0, site.Heading + 160, 0)));
     }
 
     /// <summary>A walker whose controller and follower stay off until its scene switches them on, and who then walks
