@@ -74,7 +74,8 @@ public sealed class PassengerStop
         StopWalkers.Follow(walker, Group, [door, Site.Point(3.4f, StopWalkers.DoorForward - 0.6f - slot * 0.7f), away], seatsAtEnd: false);
     }
 
-    /// <summary>Moves a group of standing figures to the stop's kerb, keeping their places within the group.</summary>
+    /// <summary>Moves a group of standing figures onto the pavement behind the rear door, where a passenger who gets
+    /// off walks to them (the next group a little further back), keeping their places within the group.</summary>
     public void Gather(GameObject figures)
     {
         ArgumentNullException.ThrowIfNull(figures);
@@ -83,7 +84,8 @@ public sealed class PassengerStop
         var centre = Vector3.Zero;
         for (var i = 0; i < t.ChildCount; i++) centre += t.GetChild(i).Position;
         centre /= t.ChildCount;
-        t.Position += Site.Point(_kerb + 1.5f + _gathered++ * 1.6f, StopWalkers.DoorForward + 4f) - centre;
+        var group = _gathered++;
+        t.Position += Site.Point(_kerb - 0.4f + group * 0.8f, StopWalkers.DoorForward - 6.5f - group * 2.4f) - centre;
     }
 
     /// <summary>A trigger zone tagged <paramref name="tag"/> at the stop, its centre <paramref name="forward"/> metres

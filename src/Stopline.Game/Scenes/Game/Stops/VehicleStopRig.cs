@@ -17,8 +17,9 @@ internal static class VehicleStopRig
             Riders(vehicle);
         }
         FrameStopCameras(m);
-        // The family stop and the stop zone share one camera.
-        StopCameras.RideOnChosenVehicle(context, m.cam[5], Framing.Side);
+        // The family stop and the stop zone share one camera: from ahead on the kerb side it sees the rear door and
+        // the pavement behind, where the passengers who get off walk to (the family, the dance).
+        StopCameras.RideOnChosenVehicle(context, m.cam[5], Framing.DoorAhead);
         // Level 7's walk-off cuts to cam[11] and then cam[12] whichever vehicle drives, over that vehicle's drop-off
         // camera, which stays on.
         foreach (var (camera, framing) in new[] { (m.cam[11], Framing.DoorAhead), (m.cam[12], Framing.High) })
@@ -42,12 +43,12 @@ internal static class VehicleStopRig
     }
 
     /// <summary>Paths off the vehicle for the riders who get off: child 0 at the offroad drop-off, child 4 at the
-    /// family stop, child 6's two riders at the stop zone and the level-6 drop-off, child 7's five at the level-7 drop-off.</summary>
+    /// family stop (back along the pavement to the family), child 6's two riders at the stop zone and the level-6 drop-off, child 7's five at the level-7 drop-off.</summary>
     private static void Riders(GameObject vehicle)
     {
         var t = vehicle.Transform;
         StopWalkers.RideOff(t.GetChild(0).GameObject, vehicle, 7f, -6f, 1.6f);
-        StopWalkers.RideOff(t.GetChild(4).GameObject, vehicle, 6f, 4f, 1.4f);
+        StopWalkers.RideOff(t.GetChild(4).GameObject, vehicle, 5.1f, StopWalkers.DoorForward - 4.4f, 1.4f);
         var pair = t.GetChild(6);
         for (var i = 0; i < pair.ChildCount; i++) StopWalkers.RideOff(pair.GetChild(i).GameObject, vehicle, 4.5f + i * 1.2f, -3f - i * 1.5f, 1.6f);
         var five = t.GetChild(7);
