@@ -5,12 +5,18 @@ namespace Stopline.Game;
 
 /// <summary>
 /// A stop line with a fail trigger behind it. After a 2 s stay the fail trigger goes off, the controls hide, the
-/// vehicle is held while pedestrians cross (level index 2) or the signals run (other levels), then it is released
-/// with the good-job panel and the zone switches itself off.
+/// vehicle is held while pedestrians cross (level index 2) or the signals run to green (other levels), then the zone
+/// switches itself off as the vehicle is released with the good-job panel, so driving off at once is no violation.
 /// </summary>
 public sealed class StayTrigger : WaitZone
 {
     private const float HoldDrag = 1f;
+
+    /// <summary>Seconds from the accepted wait until the bus is let go: while the pedestrians cross, or while the
+    /// signals run to green; the brake comes on <see cref="BrakeAfter"/> into it.</summary>
+    public const float PedestrianHold = 8.1f;
+    public const float SignalHold = 9.1f;
+    private const float BrakeAfter = 0.1f;
 
     public List<GameObject> Cross_passengers = [];
     public GameObject? fail_Trigger;
@@ -22,7 +28,7 @@ public sealed class StayTrigger : WaitZone
     protected override void AcceptWait()
     {
         var pedestrians = LevelSelection.LevelNo == 2;
-        Game.holdNotice.Wait(pedestrians ? HoldKind.Pedestrians : HoldKind.Signal, pedestrians ? 5.1f : 6.1f);
+        Game.holdNotice.Wait(pedestrians ? HoldKind.Pedestrians : HoldKind.Signal, pedestrians ? PedestrianHold : SignalHold);
         StartCoroutine(PerformAction());
         fail_Trigger!.SetActive(false);
         Game.UI101.SetActive(false);
@@ -46,25 +52,26 @@ public sealed class StayTrigger : WaitZone
         if (LevelSelection.LevelNo == 2)
         {
             Game.SetDrag(HoldDrag);
-            yield return Wait.Seconds(0.1f);
+            yield return Wait.Seconds(BrakeAfter);
             for (var i = 0; i < 3; i++) Cross_passengers[i].GetComponent<Animator>()!.SetBool("girlwalk2", true);
             for (var i = 0; i < 3; i++) Cross_passengers[i].GetComponent<PathFollower>()!.Enabled = true;
-            yield return Wait.Seconds(5f);
+            yield return Wait.Seconds(PedestrianHold - BrakeAfter);
         }
         else
         {
+            yield return Wait.Seconds(BrakeAfter);
+            Game.SetDrag(HoldDrag);
+            // The signals turn green as the bus is let go.
+            yield return Wait.Seconds(SignalHold - BrakeAfter - Scenes.RoadRules.TrafficSignal.SecondsToFullGreen);
             Game.m3_Signal[2].Enabled = true;
             Game.m3_Signal[3].Enabled = true;
-            yield return Wait.Seconds(0.1f);
-            Game.SetDrag(HoldDrag);
-            yield return Wait.Seconds(6f);
+            yield return Wait.Seconds(Scenes.RoadRules.TrafficSignal.SecondsToFullGreen);
         }
+        // Let go only as the zone switches itself off: leaving it while it is on costs a penalty.
+        Game.m3_signal.SetActive(false);
+        GameObject.SetActive(false);
         Game.good_Joob.SetActive(true);
         Game.UI101.SetActive(true);
         Game.SetDrag(Gamemanager.FreeDrag);
-        yield return Wait.Seconds(2f);
-        Game.m3_signal.SetActive(false);
-        yield return Wait.Seconds(1f);
-        GameObject.SetActive(false);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stopline.Engine;
 
 namespace Stopline.Game.Tests.Zones;
@@ -91,9 +92,9 @@ public class WaitZoneTests
     }
 
     [Theory]
-    [InlineData(2, 5.1)]
-    [InlineData(8, 6.1)]
-    public void TheStopLineHoldsTheVehicleThenReleasesIt(int level, double release)
+    [InlineData(2, StayTrigger.PedestrianHold)]
+    [InlineData(8, StayTrigger.SignalHold)]
+    public void TheStopLineHoldsTheVehicleThenReleasesItAsTheZoneGoes(int level, double release)
     {
         var line = WaitLine.Ahead(WaitKind.Stop, level: level);
         var run = line.Run;
@@ -112,34 +113,59 @@ public class WaitZoneTests
         }
         else
         {
-            Assert.True(game.m3_Signal[2].Enabled && game.m3_Signal[3].Enabled);
             run.RunUntil(accepted + 0.1);
             Assert.Equal(1f, run.Body.Drag);
         }
 
+        run.RunUntil(accepted + release - 1);
+        if (level != 2) Assert.False(GreenAt(game) > 0, "green before the release");
         run.RunUntil(accepted + release - Step);
         Assert.Equal(1f, run.Body.Drag);
-        Assert.False(game.good_Joob.ActiveSelf);
+        Assert.False(game.good_Joob.ActiveSelf || game.UI101.ActiveSelf);
+        Assert.True(line.Zone.GameObject.ActiveSelf);
         run.RunUntil(accepted + release);
         Assert.Equal(0.01f, run.Body.Drag);
         Assert.True(game.good_Joob.ActiveSelf && game.UI101.ActiveSelf);
-        run.RunUntil(accepted + release + 3 - Step);
-        Assert.True(line.Zone.GameObject.ActiveSelf);
-        run.RunUntil(accepted + release + 3);
         Assert.False(line.Zone.GameObject.ActiveSelf);
+        Assert.False(game.m3_signal.ActiveSelf);
+        if (level != 2) Assert.True(GreenAt(game) > 0.99f, "no green at the release");
     }
 
-    [Fact]
-    public void LeavingAStopLineAfterReleaseStillCounts()
+    /// <summary>How far the green lamps of the two signals the stop line runs are lit (0 to 1, the dimmer one).</summary>
+    private static float GreenAt(Gamemanager game) =>
+        game.m3_Signal.Skip(2).Take(2).Min(s => s.Transform.Find("Pole")!.Find("Face")!.Find("Green")!.LocalScale.X);
+
+    /// <summary>A driver who halted with the nose over the line and drives off the moment the controls come back is let go
+    /// without a penalty, with each bus.</summary>
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(8, 0)]
+    [InlineData(8, 1)]
+    [InlineData(8, 2)]
+    public void DrivingOffAtGoCostsNothing(int level, int vehicle)
     {
-        var line = WaitLine.Ahead(WaitKind.Stop, level: 2);
+        var line = WaitLine.Ahead(WaitKind.Stop, level: level, vehicle: vehicle);
         var run = line.Run;
-        var entered = run.PlaceAndStep(line.Inside);
-        run.RunUntil(entered + 2 + 5.1 + 1);
+        var game = run.Game;
+        var hands = new PanelHands(game.UI101.GetComponent<VehicleControls>()!, run.Controller.SteeringRate);
+        var entered = run.PlaceAndStep(line.OverTheLine);
+        run.RunUntil(entered + 2);
+        Assert.True(line.Accepted);
+        while (!game.UI101.ActiveSelf && run.Now < entered + 15) run.World.Step(Step);
+        Assert.True(game.UI101.ActiveSelf, "the controls never came back");
         var vibrations = run.Vibrations;
-        run.PlaceAndStep(line.Beyond);
-        Assert.Equal(vibrations + 1, run.Vibrations);
-        Assert.True(run.Game.wrong_img.ActiveSelf && run.Game.deeduction.ActiveSelf);
+        var from = run.Vehicle.Transform.Position;
+        var released = run.Now;
+        while (run.Now < released + 6)
+        {
+            hands.Drive(1, 0, Step);
+            run.World.Step(Step);
+            if (run.Now < released + Step * 1.5) Assert.Equal(HoldNotice.GoText, game.holdNotice.Message.Value);
+        }
+        Assert.True(Vector3.Distance(from, run.Vehicle.Transform.Position) > 15, "the bus did not drive off");
+        Assert.Equal(vibrations, run.Vibrations);
+        Assert.False(game.deeduction.ActiveSelf || game.wrong_img.ActiveSelf, "driving off at GO was penalised");
+        Assert.False(game.fail.ActiveSelf);
     }
 
     [Theory]

@@ -46,9 +46,20 @@ internal sealed class WaitLine
     /// <summary>Beside <see cref="Inside"/>, in the same (wide) zone but clear of the vehicle.</summary>
     public Vector3 Alongside => Inside + Run.Vehicle.Transform.Right * 3.5f;
 
-    public static WaitLine Ahead(WaitKind kind, int mode = 0, int level = LevelRun.QuietCityLevel, float laneWidth = 3.5f)
+    /// <summary>The vehicle's centre with its nose a metre and a half over the line, short of the fail trigger: it
+    /// stays in the zone until its rear has crossed the line.</summary>
+    public Vector3 OverTheLine
     {
-        var run = LevelRun.Start(mode, level);
+        get
+        {
+            var box = Run.Vehicle.GetComponent<BoxCollider>()!;
+            return Run.Ahead(LineAhead - box.Center.Z - box.Size.Z / 2 + 1.5f).Origin;
+        }
+    }
+
+    public static WaitLine Ahead(WaitKind kind, int mode = 0, int level = LevelRun.QuietCityLevel, float laneWidth = 3.5f, int vehicle = 0)
+    {
+        var run = LevelRun.Start(mode, level, vehicle);
         var frame = run.Ahead(LineAhead);
         WaitZone zone = kind == WaitKind.Stop
             ? StopLine.Build(run.Props, frame.Origin, frame.Heading, Pedestrians.Build(run.Props, frame, laneWidth), laneWidth)

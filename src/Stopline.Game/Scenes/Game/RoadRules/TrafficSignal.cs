@@ -12,6 +12,9 @@ public static class TrafficSignal
     /// <summary>Seconds from switching the animator on until the signal shows green.</summary>
     public const float SecondsToGreen = 4.5f;
 
+    /// <summary>Seconds from switching the animator on until the green lamp is fully lit.</summary>
+    public const float SecondsToFullGreen = 5f;
+
     private static readonly Color Housing = Color.Hex("#1E2126");
     private static readonly Color Red = Color.Hex("#FF3B30");
     private static readonly Color Amber = Color.Hex("#FFB020");
@@ -32,7 +35,7 @@ public static class TrafficSignal
         var off = Vector3.Zero;
         var animator = signal.AddComponent<Animator>();
         // Keys every 0.5 s: red for 3 s, amber for 1.5 s, then green.
-        animator.Default(AnimationClip.Once(5f,
+        animator.Default(AnimationClip.Once(SecondsToFullGreen,
             Track.Scale(red, on, on, on, on, on, on, on, off, off, off, off),
             Track.Scale(amber, off, off, off, off, off, off, off, on, on, on, off),
             Track.Scale(green, off, off, off, off, off, off, off, off, off, off, on)));
