@@ -66,6 +66,7 @@ internal static class Program
         }
         var shotLog = shotLogFile is null ? null : ShotLogRecorder.Install(world, shotLogFile);
         var watch = RunWatch.Install(world, options.Autoplay, options.QuitOnComplete);
+        watch.ScreenOnly = options.ScreenOnly;
         // Headless runs print the summary as soon as the result is known (a watcher may act on that moment), or at the end.
         var summarized = false;
         watch.Decided += _ =>

@@ -37,6 +37,9 @@ internal sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>The autopilot goes only by what the screen shows, never by the level's zones.</summary>
+    public bool ScreenOnly { get; init; }
+
     /// <summary>Start with the debug overlay (F3) on.</summary>
     public bool DebugOverlay { get; init; }
 

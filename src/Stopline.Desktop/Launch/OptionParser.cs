@@ -43,6 +43,7 @@ internal static class OptionParser
                 case "--window": o = o with { Window = Size(name, Value(), ref error) }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--screen-only": o = o with { Autoplay = true, ScreenOnly = true }; break;
                 case "--debug-overlay": o = o with { DebugOverlay = true }; break;
                 case "--quit-on-complete": o = o with { QuitOnComplete = true }; break;
                 case "--bench-render": o = o with { BenchRender = true }; break;

@@ -18,6 +18,8 @@ internal static class Usage
           --shots-dir DIR       ... into DIR
           --debug-overlay       start with the debug overlay (F3) on: triggers, markers, paths, cameras
           --autoplay            drive the level by itself, through the on-screen controls
+          --screen-only         ... going only by what the screen shows (guide line, signs, lights,
+                                traffic, hints and banners), never by the level's zones
           --shot-log FILE       write what every game frame shows to FILE, one JSON object a line
           --quit-on-complete    quit on the completion panel (exit 0), the failure panel (1),
                                 or after 600 s of game time without either (3)

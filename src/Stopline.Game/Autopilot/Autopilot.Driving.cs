@@ -30,6 +30,12 @@ public sealed partial class Autopilot
     private const float SideStepRate = 1.5f;
     private const float PassingSpeed = 5f;
 
+    /// <summary>Offset from its line, in metres, beyond which the vehicle going by the screen slows to
+    /// <see cref="RejoinSpeed"/> (m/s) on the streets, where the other lane is not its own (going by the zones, it
+    /// slows for the stops it knows of and gets back sooner).</summary>
+    private const float OffLine = 3f;
+    private const float RejoinSpeed = 6f;
+
     /// <summary>Offset from the route, in metres, beyond which the vehicle is looked for along the whole route.</summary>
     private const float LostAfter = 12f;
 
@@ -58,7 +64,9 @@ public sealed partial class Autopilot
         Along = along;
         var speed = _controller.ForwardSpeed;
         var wanted = MathF.Min(_plan.CornerLimit(Along), _controller.MaxSpeedKmh / 3.6f - 0.5f);
-        wanted = MathF.Min(wanted, ZoneLimit());
+        wanted = MathF.Min(wanted, _screen is null ? ZoneLimit() : ScreenLimit(_screen));
+        // Well off its lane in the streets (a corner cut wide, a scene's placement): slow down to get back into it.
+        if (_screen is not null && _inLanes && MathF.Abs(right - _sideStep) > OffLine) wanted = MathF.Min(wanted, RejoinSpeed);
         wanted = MathF.Min(wanted, LightLimit());
         wanted = MathF.Min(wanted, TrafficLimit(out var oncoming));
         var step = oncoming ? PassingSideStep : 0;
@@ -178,6 +186,7 @@ public sealed partial class Autopilot
         {
             var other = bodies[i].GameObject;
             if (!other.CompareTag("Car") || !other.ActiveInHierarchy) continue;
+            if (_screen is not null && !_screen.SeesVehicle(other)) continue;
             var (along, right) = _track.Project(Flat(other.Transform.Position), Along, Along + lookAhead);
             var ahead = along - Along;
             if (ahead <= 0 || ahead > lookAhead || MathF.Abs(right - _sideStep) > laneHalfWidth + MathF.Abs(_sideStep)) continue;
@@ -197,7 +206,7 @@ public sealed partial class Autopilot
     {
         var front = Along + _frontOffset;
         var rear = Along - _rearOffset;
-        _obstacles.Measure(rear, front + ObstacleLookAhead, _inTheWay);
+        _obstacles.Measure(rear, front + ObstacleLookAhead, _inTheWay, _screen is null ? null : _screen.Remembers);
         var limit = float.MaxValue;
         foreach (var (start, end, left, right) in _inTheWay)
         {

@@ -10,6 +10,9 @@ namespace Stopline.Game;
 /// the zones on the route from the scene (signals before indicator corners, stands in stop and yield zones until
 /// they let it go, never drives into a fail trigger that is on, halts at red lights and behind traffic) and lets
 /// go of everything while a scene holds the vehicle. It is finished when the level is completed or failed.
+/// <para>With <see cref="ScreenOnly"/> it reads no zone: it goes by the guide line and what the screen shows (see
+/// <see cref="ScreenReading"/>): it halts at the stop and give-way signs it has seen and stands while the hold banner
+/// shows a wait, signals at chevron boards and when a hint asks, and minds only the lights, traffic and solids in view.</para>
 /// </summary>
 public sealed partial class Autopilot : Behaviour
 {
@@ -31,13 +34,18 @@ public sealed partial class Autopilot : Behaviour
     private List<(TrafficLight Light, float Along)> _lights = [];
     private List<CompleteAds> _offers = [];
     private RouteObstacles _obstacles = null!;
+    private ScreenReading? _screen;
     private float _halfWidth;
+    private bool _inLanes;
     private float _frontOffset;
     private float _rearOffset;
     private bool _ready;
 
     /// <summary>Watch the rewarded video the completion panel offers (true) or decline it (false).</summary>
     public bool WatchRewardedVideo { get; set; }
+
+    /// <summary>Go only by the guide line and what the screen shows, never by the zones.</summary>
+    public bool ScreenOnly { get; set; }
 
     /// <summary>Where along the route the vehicle is, in metres.</summary>
     public float Along { get; private set; }
@@ -49,10 +57,11 @@ public sealed partial class Autopilot : Behaviour
     public bool Finished { get; private set; }
 
     /// <summary>Adds an autopilot to the running game scene.</summary>
-    public static Autopilot Attach(World world, bool watchRewardedVideo = false)
+    public static Autopilot Attach(World world, bool watchRewardedVideo = false, bool screenOnly = false)
     {
         var pilot = new GameObject(world, "Autopilot").AddComponent<Autopilot>();
         pilot.WatchRewardedVideo = watchRewardedVideo;
+        pilot.ScreenOnly = screenOnly;
         return pilot;
     }
 
@@ -103,8 +112,13 @@ public sealed partial class Autopilot : Behaviour
         _prompts = new ScreenPrompts(game);
         _track = new RouteTrack(layout.Path);
         _plan = new SpeedPlan(_track, CruiseSpeed(World.Settings.Mode()), _controller.TurningRadius);
-        _zones = RouteZones.Find(World, _track);
-        _lights = RouteLights.Find(World, _track);
+        _inLanes = World.Settings.Mode() != 1;
+        if (ScreenOnly) _screen = new ScreenReading(game, _track);
+        else
+        {
+            _zones = RouteZones.Find(World, _track);
+            _lights = RouteLights.Find(World, _track);
+        }
         _obstacles = new RouteObstacles(World, _track, vehicle);
         _offers = [.. game.complete.GetComponentsInChildren<CompleteAds>(true), .. game.completeM3.GetComponentsInChildren<CompleteAds>(true)];
         Along = _track.Project(RouteTrack.Flat(vehicle.Transform.Position)).Along;

@@ -37,8 +37,9 @@ public sealed class RouteObstacles
     }
 
     /// <summary>Fills <paramref name="into"/> with the shown solids whose stretch lies between <paramref name="from"/>
-    /// and <paramref name="to"/> metres along: their stretch along the route and span across it.</summary>
-    public void Measure(float from, float to, List<BoxOnRoute> into)
+    /// and <paramref name="to"/> metres along: their stretch along the route and span across it; with
+    /// <paramref name="noticed"/>, only those it accepts.</summary>
+    public void Measure(float from, float to, List<BoxOnRoute> into, Func<BoxCollider, bool>? noticed = null)
     {
         ArgumentNullException.ThrowIfNull(into);
         into.Clear();
@@ -46,7 +47,7 @@ public sealed class RouteObstacles
         {
             if (!box.IsActiveAndEnabled) continue;
             var at = BoxOnRoute.Measure(box, _track, from - 20, to + 20);
-            if (at.End < from || at.Start > to) continue;
+            if (at.End < from || at.Start > to || (noticed is not null && !noticed(box))) continue;
             into.Add(at);
         }
     }

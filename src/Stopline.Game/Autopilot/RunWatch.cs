@@ -31,6 +31,9 @@ public sealed class RunWatch : Behaviour
 
     public bool WatchRewardedVideo { get; set; }
 
+    /// <summary>The autopilot goes only by what the screen shows.</summary>
+    public bool ScreenOnly { get; set; }
+
     /// <summary>Quit the game as soon as the result is known.</summary>
     public bool QuitOnResult { get; set; }
 
@@ -66,7 +69,8 @@ public sealed class RunWatch : Behaviour
         return watch;
     }
 
-    /// <summary>The run's summary line: result, level, game and wall seconds and the stored coins.</summary>
+    /// <summary>The run's summary line: result, level, game and wall seconds, the penalties shown in the last game
+    /// scene and the stored coins.</summary>
     public string Summary()
     {
         var result = Result switch
@@ -76,13 +80,13 @@ public sealed class RunWatch : Behaviour
             _ => "timeout",
         };
         return FormattableString.Invariant(
-            $"result: {result} mode={World.Settings.Mode()} level={LevelSelection.LevelNo} vehicle={Garage._index} game_s={World.Time.Time:F1} wall_s={WallSeconds:F2} coins={World.Settings.Coins()}");
+            $"result: {result} mode={World.Settings.Mode()} level={LevelSelection.LevelNo} vehicle={Garage._index} game_s={World.Time.Time:F1} wall_s={WallSeconds:F2} penalties={Gamemanager.instacen?.Penalties ?? 0} coins={World.Settings.Coins()}");
     }
 
     private void OnSceneLoaded(Scene scene)
     {
         _pilot = null;
-        if (Autoplay && scene.Name == GameScene.Name) _pilot = Autopilot.Attach(World, WatchRewardedVideo);
+        if (Autoplay && scene.Name == GameScene.Name) _pilot = Autopilot.Attach(World, WatchRewardedVideo, ScreenOnly);
     }
 
     protected override void OnDestroy() => World.Scenes.SceneLoaded -= OnSceneLoaded;

@@ -32,9 +32,13 @@ public partial class Gamemanager
         fail.SetActive(true);
     }
 
+    /// <summary>How many penalties this level has shown.</summary>
+    public int Penalties { get; private set; }
+
     /// <summary>Shows the penalty pop-up with what it was for; a pop-up still showing starts over.</summary>
     public void Penalise(Breach why)
     {
+        Penalties++;
         penaltyReason.Value = BreachTexts.Penalty(why);
         deeduction.SetActive(false);
         deeduction.SetActive(true);

@@ -122,7 +122,7 @@ public sealed partial class Player
         game.m3_Signal[signal].Enabled = true;
         zone.GameObject.SetActive(false);
         game.m3_signal.SetActive(true);
-        if (signal == 1) StartCoroutine(DelaySignal());
+        StartCoroutine(signal == 1 ? DelaySignal() : SignalGreen());
         return null;
     }
 

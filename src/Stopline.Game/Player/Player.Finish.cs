@@ -56,13 +56,23 @@ public sealed partial class Player
         game.Fail0(why);
     }
 
+    /// <summary>Seconds from a signal zone until its road-works signal head turns green.</summary>
+    public const float WorksSignalGreenAfter = 6f;
+
     public IEnumerator DelaySignal()
     {
-        yield return Wait.Seconds(6);
+        yield return Wait.Seconds(WorksSignalGreenAfter);
         game.m3_Signal_Trigger.GetComponent<BoxCollider>()!.Enabled = false;
         game.m3_Signal_Trigger.Transform.GetChild(0).GameObject.SetActive(true);
         game.l3_Signall.SetActive(false);
         yield return Wait.Seconds(5);
+        game.m3_signal.SetActive(false);
+    }
+
+    /// <summary>The plain signal zone's stop-signal panel goes as its head turns green, so "wait for green" always ends.</summary>
+    public IEnumerator SignalGreen()
+    {
+        yield return Wait.Seconds(WorksSignalGreenAfter);
         game.m3_signal.SetActive(false);
     }
 

@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
-using System.Globalization;
 
 namespace Stopline.Director.Tests.ShotLogs;
 
@@ -12,15 +10,12 @@ namespace Stopline.Director.Tests.ShotLogs;
 /// </summary>
 public sealed class ShotLogSet : IDisposable
 {
-    private const int TimeoutSeconds = 300;
-
     private readonly string _folder = Directory.CreateTempSubdirectory("stopline-shots-").FullName;
     private readonly ConcurrentDictionary<RunKey, ShotRun> _runs = new();
 
     public ShotLogSet()
     {
-        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 3, 2, 8) };
-        Parallel.ForEach(RunKey.All, parallel, key => _runs[key] = Make(key));
+        Parallel.ForEach(RunKey.All, GameProcess.Parallel, key => _runs[key] = Make(key));
     }
 
     internal ShotRun this[RunKey key] => _runs[key];
@@ -34,36 +29,16 @@ public sealed class ShotLogSet : IDisposable
         var name = $"m{key.Mode}l{key.Level}v{key.Vehicle}";
         var log = Path.Combine(_folder, name + ".jsonl");
         var data = Path.Combine(_folder, name);
-        var (code, output, errors) = RunGame(
+        var (code, output, errors) = GameProcess.Run(
         [
             "--headless", "--autoplay", "--quit-on-complete", "--data-dir", data, "--shot-log", log,
-            "--mode", Number(key.Mode), "--level", Number(key.Level), "--vehicle", Number(key.Vehicle),
+            .. GameProcess.LevelArguments(key),
         ]);
-        var result = output.Split('\n').LastOrDefault(l => l.StartsWith("result: ", StringComparison.Ordinal)) ?? $"exit {code}: {errors}";
+        var result = GameProcess.Summary(code, output, errors);
         var run = ShotRun.Read(key, result, File.ReadLines(log));
         File.Delete(log);
         return run;
     }
-
-    /// <summary>The built game (beside the tests) run by dotnet below normal priority; its exit code, stdout and stderr.</summary>
-    private static (int Code, string Output, string Errors) RunGame(IEnumerable<string> arguments)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Stopline.Desktop.dll"));
-        foreach (var argument in arguments) start.ArgumentList.Add(argument);
-        using var game = Process.Start(start)!;
-        game.PriorityClass = ProcessPriorityClass.BelowNormal;
-        var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEndAsync();
-        if (!game.WaitForExit(TimeSpan.FromSeconds(TimeoutSeconds)))
-        {
-            game.Kill();
-            game.WaitForExit();
-        }
-        return (game.ExitCode, output.Result, errors.Result);
-    }
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
 
 [CollectionDefinition(Name)]

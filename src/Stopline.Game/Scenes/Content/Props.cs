@@ -61,6 +61,10 @@ public static class Props
         Shapes.Box(fence, "RailLow", Palette.Wood, new Vector3(0, 0.45f, 0), new Vector3(length, 0.12f, 0.1f));
         Shapes.Box(fence, "Posts", Palette.Trunk, new Vector3(0, 0.55f, 0), new Vector3(length, 1.1f, 0.14f))
             .Patterned(SurfacePattern.Stripes, Color.Clear, new Vector2(length / 2.5f, 1));
+        // Solid: a vehicle stops against it.
+        var solid = fence.AddComponent<BoxCollider>();
+        solid.Center = new Vector3(0, 0.55f, 0);
+        solid.Size = new Vector3(length, 1.1f, 0.3f);
         return fence;
     }
 

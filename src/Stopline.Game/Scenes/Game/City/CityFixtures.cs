@@ -106,9 +106,14 @@ internal static class CityFixtures
         Shapes.Box(signal, "Head", Housing, new Vector3(0, 2.3f, 0), new Vector3(0.5f, 0.9f, 0.4f));
         var red = Shapes.SignalLens(signal, "Red", SignalAspect.Stop, Red, new Vector3(0, 2.5f, -0.2f), new Vector3(0.3f, 0.3f, 0.1f));
         var green = Shapes.SignalLens(signal, "Green", SignalAspect.Go, Green, new Vector3(0, 2.1f, -0.2f), new Vector3(0.3f, 0.3f, 0.1f));
+        // Switched on, it shows red, then turns green.
+        var keys = (int)(Player.WorksSignalGreenAfter / 0.5f);
         var animator = signal.AddComponent<Animator>();
-        animator.Default(AnimationClip.Loop(1.2f, Track.Scale(red.Transform, Vector3.One * 0.3f, Vector3.One * 0.34f, Vector3.One * 0.3f)));
-        green.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0.1f);
+        animator.Default(AnimationClip.Once(Player.WorksSignalGreenAfter + 0.5f,
+            Track.Scale(red.Transform, [.. Enumerable.Repeat(red.Transform.LocalScale, keys + 1), Vector3.Zero]),
+            Track.Scale(green.Transform, [.. Enumerable.Repeat(Vector3.Zero, keys + 1), green.Transform.LocalScale])));
+        green.Transform.LocalScale = Vector3.Zero;
+        animator.Enabled = false;
         return animator;
     }
 }

@@ -56,6 +56,8 @@ internal static class CountryExtras
         var post = Shapes.Group(group, "Signpost", OffroadMap.Ground(at), MathF.Atan2(direction.X, direction.Y) * 180 / MathF.PI);
         Shapes.Cylinder(post, "Post", Palette.Wood, new Vector3(0, 1.2f, 0), new Vector3(0.16f, 2.4f, 0.16f));
         Shapes.Box(post, "Board", Color.Hex("#2F6B3A"), new Vector3(0, 2.2f, 0), new Vector3(1.6f, 0.5f, 0.08f));
-        Props.Fence(group, OffroadMap.Ground(at + direction * 10), MathF.Atan2(direction.X, direction.Y) * 180 / MathF.PI + 90, 12 + index * 2);
+        // The fence is solid: it starts well past the junction and stands back from the track, clear of a long bus
+        // swinging wide as it turns in.
+        Props.Fence(group, OffroadMap.Ground(at + direction * 16 + side * 3), MathF.Atan2(direction.X, direction.Y) * 180 / MathF.PI + 90, 12 + index * 2);
     }
 }

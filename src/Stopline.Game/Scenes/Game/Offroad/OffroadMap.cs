@@ -4,7 +4,7 @@ using Stopline.Engine;
 namespace Stopline.Game.Scenes;
 
 /// <summary>The offroad template: a height-field terrain (which vehicles follow) with dirt tracks, the river, the rocky ridge with its stone
-/// slope, four villages, pines, rocks and fences. Levels copy it at start.</summary>
+/// slope, four villages, pines, solid rocks and fences. Levels copy it at start.</summary>
 internal static class OffroadMap
 {
     private const float TrackPiece = 8f;
@@ -97,7 +97,9 @@ internal static class OffroadMap
         {
             var angle = i * 51f * MathF.PI / 180;
             var p = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (12 + (i % 4) * 9);
-            Props.Rock(ridge, Ground(p), 1.5f + (i % 3), i * 37);
+            // Solid, so none lies on the mountain track.
+            if (OffroadLand.DistanceTo(OffroadLand.Tracks, p) < OffroadLand.TrackWidth / 2 + 4) continue;
+            SolidRock(ridge, Ground(p), 1.5f + (i % 3), i * 37);
         }
     }
 
@@ -132,8 +134,17 @@ internal static class OffroadMap
         {
             var p = OffroadLand.Origin + new Vector2(37 + (i * 151 % 560), 23 + (i * 97 % 560));
             if (OffroadLand.DistanceTo(OffroadLand.Tracks, p) < 16 || OffroadLand.DistanceTo(OffroadLand.River, p) < 14) continue;
-            if (i % 5 == 0) Props.Rock(woods, Ground(p), 1.2f + (i % 3) * 0.6f, i * 23);
+            if (i % 5 == 0) SolidRock(woods, Ground(p), 1.2f + (i % 3) * 0.6f, i * 23);
             else Props.Pine(woods, Ground(p), 0.9f + (i % 4) * 0.2f);
         }
+    }
+
+    /// <summary>A rock of the land that stops a vehicle: a solid box inside its stone's outline (the boulder of the
+    /// stone-slide scene is not one of them).</summary>
+    private static void SolidRock(GameObject parent, Vector3 at, float size, float yaw)
+    {
+        var box = Props.Rock(parent, at, size, yaw).AddComponent<BoxCollider>();
+        box.Center = new Vector3(0, size * 0.3f, 0);
+        box.Size = new Vector3(size * 0.85f, size * 0.75f, size * 0.75f);
     }
 }
