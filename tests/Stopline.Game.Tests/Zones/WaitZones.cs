@@ -13,14 +13,16 @@ public enum WaitKind
 /// <summary>A stop or yield line placed in front of the vehicle, and where to put the vehicle to be in or past it.</summary>
 internal sealed class WaitLine
 {
-    private const float LineAhead = 30f;
-
-    private WaitLine(LevelRun run, WaitKind kind, WaitZone zone)
+    private WaitLine(LevelRun run, WaitKind kind, WaitZone zone, float lineAhead)
     {
         Run = run;
         Kind = kind;
         Zone = zone;
+        LineAhead = lineAhead;
     }
+
+    /// <summary>How far ahead of the vehicle's start the line is painted, in metres.</summary>
+    public float LineAhead { get; }
 
     public LevelRun Run { get; }
 
@@ -57,14 +59,15 @@ internal sealed class WaitLine
         }
     }
 
-    public static WaitLine Ahead(WaitKind kind, int mode = 0, int level = LevelRun.QuietCityLevel, float laneWidth = 3.5f, int vehicle = 0)
+    public static WaitLine Ahead(WaitKind kind, int mode = 0, int level = LevelRun.QuietCityLevel, float laneWidth = 3.5f, int vehicle = 0,
+        float lineAhead = 30f)
     {
         var run = LevelRun.Start(mode, level, vehicle);
-        var frame = run.Ahead(LineAhead);
+        var frame = run.Ahead(lineAhead);
         WaitZone zone = kind == WaitKind.Stop
             ? StopLine.Build(run.Props, frame.Origin, frame.Heading, Pedestrians.Build(run.Props, frame, laneWidth), laneWidth)
             : YieldLine.Build(run.Props, frame.Origin, frame.Heading, laneWidth);
         run.Run(0.1);
-        return new WaitLine(run, kind, zone);
+        return new WaitLine(run, kind, zone, lineAhead);
     }
 }
