@@ -4,12 +4,14 @@ using Stopline.Game;
 
 namespace Stopline.Desktop.Input;
 
-/// <summary>Which keys and gamepad buttons stand for each control action: the player's bindings (one key and one
-/// button per action, by the library's names) plus the fixed arrow keys and Esc, each of which stands aside once
-/// the player binds it to another action. <see cref="Keys"/> and <see cref="Buttons"/> are today's defaults.</summary>
+/// <summary>Which keys and gamepad buttons stand for each action, driving and menu: the player's bindings (one key
+/// and one button per action, by the library's names) plus, for driving, the fixed arrow keys and Esc, each of
+/// which stands aside once the player binds it to another driving action. <see cref="Keys"/> and
+/// <see cref="Buttons"/> are today's defaults.</summary>
 internal sealed class KeyMap
 {
-    public static readonly string[] Actions = [.. ControlsTable.Rows.Select(r => r.Action)];
+    /// <summary>The driving actions (the menu actions are read by the menu input alone).</summary>
+    public static readonly string[] Actions = [.. ControlsTable.Driving.Select(r => r.Action)];
 
     private static readonly Dictionary<string, KeyboardKey[]> Alternates = new()
     {
@@ -50,12 +52,13 @@ internal sealed class KeyMap
         var bound = new HashSet<KeyboardKey>();
         foreach (var (action, _, key, button) in ControlsTable.Rows)
         {
-            var keyName = bindings?.NameOf(action, BindingDevice.Keyboard) ?? key;
-            var buttonName = bindings?.NameOf(action, BindingDevice.Gamepad) ?? button;
+            var own = bindings is not null && bindings.Defines(action);
+            var keyName = own ? bindings!.NameOf(action, BindingDevice.Keyboard) : key;
+            var buttonName = own ? bindings!.NameOf(action, BindingDevice.Gamepad) : button;
             keys[action] = Enum.TryParse<KeyboardKey>(keyName, out var k) && k != KeyboardKey.Null ? [k] : [];
-            bound.UnionWith(keys[action]);
             buttons[action] = Enum.TryParse<GamepadButton>(buttonName, out var b) && b != GamepadButton.Unknown ? [b] : [];
         }
+        foreach (var action in Actions) bound.UnionWith(keys[action]);
         foreach (var (action, extra) in Alternates)
             keys[action] = [.. keys[action], .. extra.Where(k => !bound.Contains(k))];
         return new KeyMap(keys, buttons);

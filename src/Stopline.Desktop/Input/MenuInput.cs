@@ -1,13 +1,14 @@
 using System.Numerics;
 using Raylib_cs;
 using Stopline.Engine;
+using Stopline.Game;
 
 namespace Stopline.Desktop.Input;
 
-/// <summary>Pad and keys for menus: the d-pad, the left stick or the arrow keys move the focus (again and again while
-/// held), the pad's south button or Enter presses the focused button, the pad's east button or Esc goes back. Acts
-/// only while the menu focus works (no driving control can be pressed); returns whether it did, so the driving
-/// keys rest meanwhile.</summary>
+/// <summary>Pad and keys for menus, as bound on the controls page (by default the d-pad or the arrow keys move the
+/// focus, south or Enter presses the focused button, east or Esc goes back); the left stick moves the focus too.
+/// Moves repeat while held. Acts only while the menu focus works (no driving control can be pressed); returns
+/// whether it did, so the driving keys rest meanwhile.</summary>
 internal sealed class MenuInput
 {
     /// <summary>Hold a direction this long before it repeats, then repeat at this interval (seconds).</summary>
@@ -18,6 +19,9 @@ internal sealed class MenuInput
     private float _heldFor;
     private bool _acceptHeld = true;
     private bool _backHeld = true;
+    private KeyMap _map = KeyMap.From(null);
+    private InputBindings? _bindings;
+    private int _version = -1;
 
     /// <summary>One frame; <paramref name="blocked"/> (typing, or listening for a binding) keeps it from acting.</summary>
     public bool Update(World world, IInputDevice device, float realSeconds, bool blocked = false)
@@ -32,6 +36,13 @@ internal sealed class MenuInput
             _acceptHeld = _backHeld = true;
             return false;
         }
+        var bindings = InputBindings.Of(world);
+        if (bindings != _bindings || bindings.Version != _version)
+        {
+            _bindings = bindings;
+            _version = bindings.Version;
+            _map = KeyMap.From(bindings);
+        }
         var direction = Direction(device);
         if (direction != _held)
         {
@@ -45,10 +56,10 @@ internal sealed class MenuInput
             _heldFor += realSeconds;
             if (_heldFor >= RepeatDelay && Repeats(before) != Repeats(_heldFor)) nav.Move(world.UI, direction);
         }
-        var accept = device.IsKeyDown(KeyboardKey.Enter) || device.HasGamepad && device.IsButtonDown(GamepadButton.RightFaceDown);
+        var accept = Down(device, ControlsTable.MenuPress);
         if (accept && !_acceptHeld) nav.Accept(world.UI);
         _acceptHeld = accept;
-        var back = device.IsKeyDown(KeyboardKey.Escape) || device.HasGamepad && device.IsButtonDown(GamepadButton.RightFaceRight);
+        var back = Down(device, ControlsTable.MenuBack);
         if (back && !_backHeld) nav.Back(world.UI);
         _backHeld = back;
         return true;
@@ -56,10 +67,10 @@ internal sealed class MenuInput
 
     private static int Repeats(float heldFor) => heldFor < RepeatDelay ? -1 : (int)((heldFor - RepeatDelay) / RepeatInterval);
 
-    private static Vector2 Direction(IInputDevice device)
+    private Vector2 Direction(IInputDevice device)
     {
-        var x = (Down(device, KeyboardKey.Right, GamepadButton.LeftFaceRight) ? 1 : 0) - (Down(device, KeyboardKey.Left, GamepadButton.LeftFaceLeft) ? 1 : 0);
-        var y = (Down(device, KeyboardKey.Down, GamepadButton.LeftFaceDown) ? 1 : 0) - (Down(device, KeyboardKey.Up, GamepadButton.LeftFaceUp) ? 1 : 0);
+        var x = (Down(device, ControlsTable.MenuRight) ? 1 : 0) - (Down(device, ControlsTable.MenuLeft) ? 1 : 0);
+        var y = (Down(device, ControlsTable.MenuDown) ? 1 : 0) - (Down(device, ControlsTable.MenuUp) ? 1 : 0);
         if (x == 0 && y == 0 && device.HasGamepad)
         {
             var sx = device.Axis(GamepadAxis.LeftX);
@@ -71,6 +82,13 @@ internal sealed class MenuInput
         return y != 0 ? new Vector2(0, y) : new Vector2(x, 0);
     }
 
-    private static bool Down(IInputDevice device, KeyboardKey key, GamepadButton button) =>
-        device.IsKeyDown(key) || device.HasGamepad && device.IsButtonDown(button);
+    private bool Down(IInputDevice device, string action)
+    {
+        foreach (var key in _map.KeysOf[action])
+            if (device.IsKeyDown(key)) return true;
+        if (device.HasGamepad)
+            foreach (var button in _map.ButtonsOf[action])
+                if (device.IsButtonDown(button)) return true;
+        return false;
+    }
 }

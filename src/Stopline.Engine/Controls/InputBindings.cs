@@ -9,14 +9,15 @@ public enum BindingDevice
 
 /// <summary>
 /// The player's bindings: for each control action one keyboard key and one gamepad button, by the names the window
-/// gives them ("" for none). Binding a name another action holds on the same device swaps the two actions' names.
+/// gives them ("" for none). Actions come in groups that are never in use at once (driving, menus); binding a name
+/// another action of the same group holds on the same device swaps the two actions' names.
 /// A rebinding is asked for by setting <see cref="Listening"/>; the window then binds the next key or button
 /// pressed through <see cref="Bind"/>. <see cref="Version"/> grows with every change, so readers can cache.
 /// </summary>
 public sealed class InputBindings
 {
     private readonly Dictionary<(string, BindingDevice), string> _names = [];
-    private IReadOnlyList<(string Action, string Key, string Button)> _defaults = [];
+    private IReadOnlyList<(string Action, string Group, string Key, string Button)> _defaults = [];
 
     public static InputBindings Of(World world)
     {
@@ -38,7 +39,7 @@ public sealed class InputBindings
     public event Action<string, BindingDevice>? Changed;
 
     /// <summary>Sets the table and its defaults, and puts every binding to its default.</summary>
-    public void Define(IReadOnlyList<(string Action, string Key, string Button)> defaults)
+    public void Define(IReadOnlyList<(string Action, string Group, string Key, string Button)> defaults)
     {
         ArgumentNullException.ThrowIfNull(defaults);
         _defaults = defaults;
@@ -48,9 +49,8 @@ public sealed class InputBindings
 
     public string NameOf(string action, BindingDevice device) => _names.GetValueOrDefault((action, device), "");
 
-    /// <summary>The action bound to <paramref name="name"/> on <paramref name="device"/>, or null.</summary>
-    public string? ActionOf(string name, BindingDevice device) =>
-        name.Length == 0 ? null : Actions.FirstOrDefault(a => NameOf(a, device) == name);
+    /// <summary>Whether <paramref name="action"/> is in the table (a world whose table was never defined has none).</summary>
+    public bool Defines(string action) => Actions.Contains(action);
 
     /// <summary>Binds <paramref name="name"/> to <paramref name="action"/>; an action that held it takes the
     /// action's old name (or none). Returns that other action, or null.</summary>
@@ -60,7 +60,8 @@ public sealed class InputBindings
         if (!Actions.Contains(action)) throw new ArgumentException($"unknown action {action}", nameof(action));
         Listening = null;
         var old = NameOf(action, device);
-        var other = ActionOf(name, device);
+        var group = GroupOf(action);
+        var other = name.Length == 0 ? null : Actions.FirstOrDefault(a => GroupOf(a) == group && NameOf(a, device) == name);
         if (other == action) return null;
         if (other is not null) Set(other, device, old);
         Set(action, device, name);
@@ -80,7 +81,7 @@ public sealed class InputBindings
     {
         Listening = null;
         LastSwap = "";
-        foreach (var (action, key, button) in _defaults)
+        foreach (var (action, _, key, button) in _defaults)
         {
             Set(action, BindingDevice.Keyboard, key);
             Set(action, BindingDevice.Gamepad, button);
@@ -89,8 +90,15 @@ public sealed class InputBindings
 
     public string DefaultOf(string action, BindingDevice device)
     {
-        foreach (var (a, key, button) in _defaults)
+        foreach (var (a, _, key, button) in _defaults)
             if (a == action) return device == BindingDevice.Keyboard ? key : button;
+        return "";
+    }
+
+    private string GroupOf(string action)
+    {
+        foreach (var (a, group, _, _) in _defaults)
+            if (a == action) return group;
         return "";
     }
 

@@ -4,13 +4,21 @@ using Stopline.Engine;
 namespace Stopline.Game;
 
 /// <summary>
-/// The driving actions the controls page lists, their default key and pad button (by the window's names for
-/// them), what the page calls them, and how the player's bindings are stored: one string per action and device
-/// ("Bind.throttle.key", "Bind.throttle.pad"), absent while it holds the default, "" when cleared.
+/// The actions the controls page lists (driving, then moving about the menus), their default key and pad button
+/// (by the window's names for them), what the page calls them, and how the player's bindings are stored: one
+/// string per action and device ("Bind.throttle.key", "Bind.throttle.pad"), absent while it holds the default,
+/// "" when cleared. Driving and menu bindings never clash: the menus move only while no driving control is shown.
 /// </summary>
 public static partial class ControlsTable
 {
-    public static readonly IReadOnlyList<(string Action, string Title, string Key, string Button)> Rows =
+    public const string MenuUp = "menu-up";
+    public const string MenuDown = "menu-down";
+    public const string MenuLeft = "menu-left";
+    public const string MenuRight = "menu-right";
+    public const string MenuPress = "menu-press";
+    public const string MenuBack = "menu-back";
+
+    public static readonly IReadOnlyList<(string Action, string Title, string Key, string Button)> Driving =
     [
         (ControlActions.Throttle, "Throttle", "W", "LeftFaceUp"),
         (ControlActions.Reverse, "Brake / reverse", "S", "LeftFaceDown"),
@@ -26,6 +34,21 @@ public static partial class ControlsTable
         (ControlActions.SpeedUp, "Speed up", "T", "RightFaceRight"),
         (ControlActions.Camera, "Camera", "C", "RightThumb"),
     ];
+
+    public static readonly IReadOnlyList<(string Action, string Title, string Key, string Button)> Menu =
+    [
+        (MenuUp, "Menu up", "Up", "LeftFaceUp"),
+        (MenuDown, "Menu down", "Down", "LeftFaceDown"),
+        (MenuLeft, "Menu left", "Left", "LeftFaceLeft"),
+        (MenuRight, "Menu right", "Right", "LeftFaceRight"),
+        (MenuPress, "Press", "Enter", "RightFaceDown"),
+        (MenuBack, "Back", "Escape", "RightFaceRight"),
+    ];
+
+    /// <summary>Menu actions the page offers no clear for, so a menu can always be pressed and left.</summary>
+    public static readonly IReadOnlySet<string> Kept = new HashSet<string> { MenuPress, MenuBack };
+
+    public static readonly IReadOnlyList<(string Action, string Title, string Key, string Button)> Rows = [.. Driving, .. Menu];
 
     private static readonly Dictionary<string, string> PadNames = new()
     {
@@ -64,7 +87,7 @@ public static partial class ControlsTable
         ArgumentNullException.ThrowIfNull(world);
         var bindings = InputBindings.Of(world);
         if (bindings.Actions.Count > 0) return bindings;
-        bindings.Define(Rows.Select(r => (r.Action, r.Key, r.Button)).ToArray());
+        bindings.Define([.. Driving.Select(r => (r.Action, "driving", r.Key, r.Button)), .. Menu.Select(r => (r.Action, "menu", r.Key, r.Button))]);
         var store = world.Settings;
         foreach (var (action, _, _, _) in Rows)
             foreach (var device in (ReadOnlySpan<BindingDevice>)[BindingDevice.Keyboard, BindingDevice.Gamepad])
@@ -72,8 +95,9 @@ public static partial class ControlsTable
                 var key = StoredKey(action, device);
                 if (!store.HasKey(key)) continue;
                 var name = store.GetString(key);
-                // A damaged value keeps the default rather than binding something unreadable.
-                if (name.Length > 0 && !Name().IsMatch(name)) continue;
+                // A damaged value keeps the default rather than binding something unreadable, as does an empty one
+                // where the page offers no clear.
+                if (name.Length > 0 ? !Name().IsMatch(name) : Kept.Contains(action)) continue;
                 if (name.Length == 0) bindings.Clear(action, device);
                 else bindings.Bind(action, device, name);
             }

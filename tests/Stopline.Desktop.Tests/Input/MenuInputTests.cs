@@ -2,6 +2,7 @@ using Raylib_cs;
 using Stopline.Desktop.Input;
 using Stopline.Desktop.Launch;
 using Stopline.Engine;
+using Stopline.Game;
 
 namespace Stopline.Desktop.Tests.Input;
 
@@ -15,6 +16,7 @@ public class MenuInputTests
     private sealed class Menu
     {
         private readonly MenuInput _input = new();
+        private readonly BindingCapture _capture = new();
 
         public Menu()
         {
@@ -36,7 +38,8 @@ public class MenuInputTests
         {
             for (var i = 0; i < n; i++)
             {
-                Acting = _input.Update(World, Pad, Frame);
+                var listening = _capture.Update(Pad, InputBindings.Of(World));
+                Acting = _input.Update(World, Pad, Frame, blocked: listening);
                 World.Step(Frame);
             }
         }
@@ -49,7 +52,60 @@ public class MenuInputTests
             Frames(1);
         }
 
+        public void Tap(KeyboardKey key)
+        {
+            Pad.Keys.Add(key);
+            Frames(1);
+            Pad.Keys.Remove(key);
+            Frames(1);
+        }
+
+        /// <summary>Puts the focus on a shown button and presses it with the pad's south button.</summary>
+        public void Press(string button)
+        {
+            MenuNavigation.Of(World).Focus(World.Find(button)!.GetComponent<Button>()!);
+            Tap(GamepadButton.RightFaceDown);
+        }
+
         public bool Shown(string name) => World.Find(name) is { ActiveInHierarchy: true };
+    }
+
+    /// <summary>With the pad alone: settings, the controls page, its menus tab and <paramref name="bind"/>, then
+    /// <paramref name="press"/> for the new binding, and back out to the main menu.</summary>
+    private static Menu Rebound(string bind, Action<Menu> press)
+    {
+        var menu = new Menu();
+        foreach (var button in (string[])["Setting", "OpenControls", "ControlsMenus", bind]) menu.Press(button);
+        Assert.NotNull(InputBindings.Of(menu.World).Listening);
+        press(menu);
+        Assert.Null(InputBindings.Of(menu.World).Listening);
+        menu.Tap(GamepadButton.RightFaceRight);
+        menu.Tap(GamepadButton.RightFaceRight);
+        Assert.True(menu.Shown("Main"));
+        Assert.Equal("Play", menu.Focused);
+        return menu;
+    }
+
+    [Fact]
+    public void A_menu_move_rebound_to_another_pad_button_moves_the_focus_and_the_old_button_rests()
+    {
+        var menu = Rebound("BindPad." + ControlsTable.MenuDown, m => m.Tap(GamepadButton.RightTrigger1));
+        menu.Tap(GamepadButton.LeftFaceDown);
+        Assert.Equal("Play", menu.Focused);
+        menu.Tap(GamepadButton.RightTrigger1);
+        Assert.Equal("Setting", menu.Focused);
+    }
+
+    [Fact]
+    public void A_menu_press_rebound_to_another_key_presses_and_the_old_key_rests()
+    {
+        var menu = Rebound("BindKey." + ControlsTable.MenuPress, m => m.Tap(KeyboardKey.Space));
+        menu.Tap(KeyboardKey.Down);
+        menu.Tap(KeyboardKey.Enter);
+        Assert.True(menu.Shown("Main"));
+        menu.Tap(KeyboardKey.Space);
+        Assert.True(menu.Shown("Settings"));
+        Assert.False(menu.Shown("Main"));
     }
 
     [Fact]

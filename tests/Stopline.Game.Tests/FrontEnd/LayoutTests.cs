@@ -11,6 +11,7 @@ public class LayoutTests
         { SceneNames.MainMenu, ["Agree"] },
         { SceneNames.MainMenu, ["Agree", "Setting"] },
         { SceneNames.MainMenu, ["Agree", "Setting", "OpenControls"] },
+        { SceneNames.MainMenu, ["Agree", "Setting", "OpenControls", "ControlsMenus"] },
         { SceneNames.MainMenu, ["Agree", "Back"] },
         { SceneNames.Garage, [] },
         { SceneNames.Garage, ["BtnRight", "Buy"] },

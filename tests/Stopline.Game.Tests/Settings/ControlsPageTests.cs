@@ -3,8 +3,8 @@ using Stopline.Game.Tests.FrontEnd;
 
 namespace Stopline.Game.Tests.Settings;
 
-/// <summary>The controls page from the main menu's settings: it lists every driving action with its key and pad
-/// button, rebinds (the window completes a listening rebinding with the next key pressed; here the test does what
+/// <summary>The controls page from the main menu's settings: it lists every driving action and menu move with its
+/// key and pad button, rebinds (the window completes a listening rebinding with the next key pressed; here the test does what
 /// the window does), clears and resets, and keeps the bindings in the settings file across a restart.</summary>
 public class ControlsPageTests
 {
@@ -26,14 +26,22 @@ public class ControlsPageTests
         run.Object(button).Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Value;
 
     [Fact]
-    public void Every_action_shows_its_default_key_and_pad_button_and_Done_goes_back()
+    public void Every_action_shows_its_default_key_and_pad_button_on_its_tab_and_Done_goes_back()
     {
         var run = OpenPage();
-        foreach (var (action, _, key, button) in ControlsTable.Rows)
+        foreach (var (rows, tab) in new[] { (ControlsTable.Driving, "ControlsDriving"), (ControlsTable.Menu, "ControlsMenus") })
         {
-            Assert.Equal(key, Label(run, "BindKey." + action));
-            Assert.Equal(ControlsTable.Shown(button, BindingDevice.Gamepad), Label(run, "BindPad." + action));
+            Assert.True(run.Click(tab), tab);
+            foreach (var (action, _, key, button) in rows)
+            {
+                Assert.Equal(key, Label(run, "BindKey." + action));
+                Assert.Equal(ControlsTable.Shown(button, BindingDevice.Gamepad), Label(run, "BindPad." + action));
+            }
+            var hidden = ControlsTable.Rows.Except(rows).Select(r => "BindKey." + r.Action);
+            Assert.DoesNotContain(hidden, run.Shown);
         }
+        Assert.Equal("South", Label(run, "BindPad." + ControlsTable.MenuPress));
+        Assert.True(run.Click("ControlsDriving"));
         Assert.Equal("South", Label(run, "BindPad." + ControlActions.Handbrake));
         Assert.True(run.Click("ControlsDone"));
         Assert.True(run.Shown("Settings"));
@@ -41,15 +49,18 @@ public class ControlsPageTests
     }
 
     [Theory]
-    [InlineData("BindKey.horn", BindingDevice.Keyboard, "G", "G")]
-    [InlineData("BindPad.camera", BindingDevice.Gamepad, "LeftThumb", "L stick")]
-    public void A_rebinding_listens_binds_and_survives_a_restart(string press, BindingDevice device, string name, string shown)
+    [InlineData("ControlsDriving", "BindKey.horn", BindingDevice.Keyboard, "G", "G")]
+    [InlineData("ControlsDriving", "BindPad.camera", BindingDevice.Gamepad, "LeftThumb", "L stick")]
+    [InlineData("ControlsMenus", "BindKey.menu-back", BindingDevice.Keyboard, "Backspace", "Backspace")]
+    [InlineData("ControlsMenus", "BindPad.menu-down", BindingDevice.Gamepad, "RightTrigger1", "RB")]
+    public void A_rebinding_listens_binds_and_survives_a_restart(string tab, string press, BindingDevice device, string name, string shown)
     {
         var dir = Directory.CreateTempSubdirectory("stopline-bind-");
         try
         {
             var run = OpenPage(SettingsStore.OpenFile(dir.FullName, new DebugLog()));
             var action = press[(press.IndexOf('.', StringComparison.Ordinal) + 1)..];
+            Assert.True(run.Click(tab));
             Assert.True(run.Click(press));
             Assert.Equal(device == BindingDevice.Keyboard ? "Press a key" : "Press a button", Label(run, press));
             Assert.StartsWith(ControlsTable.TitleOf(action), run.TextOf("BindingNote"), StringComparison.Ordinal);
@@ -64,6 +75,7 @@ public class ControlsPageTests
             Assert.StartsWith("{\"version\":1,", File.ReadAllText(file).Replace(" ", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal), StringComparison.Ordinal);
 
             var again = OpenPage(SettingsStore.OpenFile(dir.FullName, new DebugLog()));
+            Assert.True(again.Click(tab));
             Assert.Equal(shown, Label(again, press));
             Assert.Equal(name, InputBindings.Of(again.World).NameOf(action, device));
         }
@@ -73,21 +85,56 @@ public class ControlsPageTests
         }
     }
 
+    /// <summary>Cases: the clear pressed, the binding it must empty, the same row's other binding it must keep.</summary>
+    public static TheoryData<string, string, string, string> Clears => new()
+    {
+        { "ClearKey.horn", "BindKey.horn", "BindPad.horn", "West" },
+        { "ClearPad.horn", "BindPad.horn", "BindKey.horn", "H" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Clears))]
+    public void A_clear_empties_only_its_own_binding_and_is_stored(string clear, string emptied, string kept, string keptShown)
+    {
+        var run = OpenPage();
+        Assert.True(run.Click(clear));
+        Assert.Equal("\u2014", Label(run, emptied));
+        Assert.Equal(keptShown, Label(run, kept));
+        var device = emptied.StartsWith("BindKey", StringComparison.Ordinal) ? BindingDevice.Keyboard : BindingDevice.Gamepad;
+        Assert.Equal("", run.Settings.GetString(ControlsTable.StoredKey(ControlActions.Horn, device), "absent"));
+        Assert.False(run.Settings.HasKey(ControlsTable.StoredKey(ControlActions.Horn,
+            device == BindingDevice.Keyboard ? BindingDevice.Gamepad : BindingDevice.Keyboard)));
+    }
+
     [Fact]
-    public void Clear_unbinds_a_row_and_reset_restores_the_table_and_forgets_the_stored_choices()
+    public void The_menu_press_and_back_have_no_clear_and_a_stored_empty_one_keeps_the_default()
+    {
+        var run = OpenPage(keys: s => s.SetString(ControlsTable.StoredKey(ControlsTable.MenuPress, BindingDevice.Gamepad), ""));
+        Assert.True(run.Click("ControlsMenus"));
+        Assert.Equal("South", Label(run, "BindPad." + ControlsTable.MenuPress));
+        foreach (var action in (string[])[ControlsTable.MenuPress, ControlsTable.MenuBack])
+        {
+            Assert.Throws<InvalidOperationException>(() => run.Object("ClearKey." + action));
+            Assert.Throws<InvalidOperationException>(() => run.Object("ClearPad." + action));
+        }
+        Assert.True(run.Shown("ClearPad." + ControlsTable.MenuUp));
+    }
+
+    [Fact]
+    public void Reset_restores_the_table_and_forgets_the_stored_choices()
     {
         var run = OpenPage(keys: s => s.SetString(ControlsTable.StoredKey(ControlActions.Throttle, BindingDevice.Keyboard), "I"));
         Assert.Equal("I", Label(run, "BindKey.throttle"));
-        Assert.True(run.Click("Clear.horn"));
-        Assert.Equal("\u2014", Label(run, "BindKey.horn"));
+        Assert.True(run.Click("ClearKey.horn"));
+        Assert.True(run.Click("ClearPad.horn"));
         Assert.Equal("\u2014", Label(run, "BindPad.horn"));
-        Assert.Equal("", run.Settings.GetString(ControlsTable.StoredKey(ControlActions.Horn, BindingDevice.Keyboard), "absent"));
 
         Assert.True(run.Click("ResetBindings"));
         Assert.Equal("W", Label(run, "BindKey.throttle"));
         Assert.Equal("H", Label(run, "BindKey.horn"));
-        Assert.False(run.Settings.HasKey(ControlsTable.StoredKey(ControlActions.Throttle, BindingDevice.Keyboard)));
-        Assert.False(run.Settings.HasKey(ControlsTable.StoredKey(ControlActions.Horn, BindingDevice.Keyboard)));
+        Assert.Equal("West", Label(run, "BindPad.horn"));
+        foreach (var (action, device) in new[] { (ControlActions.Throttle, BindingDevice.Keyboard), (ControlActions.Horn, BindingDevice.Keyboard), (ControlActions.Horn, BindingDevice.Gamepad) })
+            Assert.False(run.Settings.HasKey(ControlsTable.StoredKey(action, device)));
     }
 
     [Theory]
@@ -99,15 +146,31 @@ public class ControlsPageTests
         Assert.Equal("H", Label(run, "BindKey.horn"));
     }
 
-    [Fact]
-    public void A_taken_key_swaps_and_the_note_says_which_action_took_the_old_one()
+    /// <summary>Cases: the tab, the action rebound, the device, the name pressed, the action of the same tab that held
+    /// it (it takes the old binding), and an action of the other tab holding the same name, which keeps it.</summary>
+    public static TheoryData<string, string, BindingDevice, string, string, string> Swaps => new()
+    {
+        { "ControlsDriving", ControlActions.Horn, BindingDevice.Keyboard, "X", ControlActions.Hazard, ControlsTable.MenuUp },
+        { "ControlsMenus", ControlsTable.MenuDown, BindingDevice.Gamepad, "LeftFaceUp", ControlsTable.MenuUp, ControlActions.Throttle },
+        { "ControlsMenus", ControlsTable.MenuBack, BindingDevice.Gamepad, "RightFaceDown", ControlsTable.MenuPress, ControlActions.Handbrake },
+    };
+
+    [Theory]
+    [MemberData(nameof(Swaps))]
+    public void A_taken_binding_swaps_within_its_tab_and_the_note_says_which_action_took_the_old_one(
+        string tab, string action, BindingDevice device, string name, string swapped, string untouched)
     {
         var run = OpenPage();
-        Assert.True(run.Click("BindKey.horn"));
-        InputBindings.Of(run.World).Bind(ControlActions.Horn, BindingDevice.Keyboard, "X");
+        var bindings = InputBindings.Of(run.World);
+        var old = bindings.NameOf(action, device);
+        var other = bindings.NameOf(untouched, device);
+        Assert.True(run.Click(tab));
+        Assert.True(run.Click((device == BindingDevice.Keyboard ? "BindKey." : "BindPad.") + action));
+        bindings.Bind(action, device, name);
         run.Step();
-        Assert.Equal("X", Label(run, "BindKey.horn"));
-        Assert.Equal("H", Label(run, "BindKey.hazard"));
-        Assert.Contains(ControlsTable.TitleOf(ControlActions.Hazard), run.TextOf("BindingNote"), StringComparison.Ordinal);
+        Assert.Equal(name, bindings.NameOf(action, device));
+        Assert.Equal(old, bindings.NameOf(swapped, device));
+        Assert.Equal(other, bindings.NameOf(untouched, device));
+        Assert.Contains(ControlsTable.TitleOf(swapped), run.TextOf("BindingNote"), StringComparison.Ordinal);
     }
 }

@@ -4,10 +4,12 @@ using Stopline.Engine;
 namespace Stopline.Game.Scenes;
 
 /// <summary>
-/// The controls page, opened from a settings page: every driving action with its key and its pad button. Pressing
-/// one listens for the next key or button and binds it (a binding another action held is swapped onto that
-/// action, and the note says so); the row's clear button unbinds both; "Reset" restores today's table. Buttons:
-/// "BindKey." / "BindPad." / "Clear." + the action, "ResetBindings", "ControlsDone"; the note is "BindingNote".
+/// The controls page, opened from a settings page: every driving action, and on its second tab every menu move,
+/// with its key and its pad button. Pressing one listens for the next key or button and binds it (a binding
+/// another action of the same tab held is swapped onto that action, and the note says so); each binding has its
+/// own clear button (none for the menu's press and back, so a menu can always be pressed and left); "Reset"
+/// restores today's table. Buttons: "BindKey." / "BindPad." / "ClearKey." / "ClearPad." + the action, the tabs
+/// "ControlsDriving" and "ControlsMenus", "ResetBindings", "ControlsDone"; the note is "BindingNote".
 /// </summary>
 public static class ControlsPage
 {
@@ -21,31 +23,21 @@ public static class ControlsPage
     {
         var world = canvas.World;
         var bindings = ControlsTable.Attach(world);
-        var page = Ui.Dialog(canvas, "ControlsPage", "Controls", new Vector2(1230, 610), out var panel);
+        var page = Ui.Dialog(canvas, "ControlsPage", "Controls", new Vector2(1230, 680), out var panel);
         page.SetActive(false);
         var look = panel.AddComponent<ControlsPageLook>();
         look.Bindings = bindings;
-        for (var i = 0; i < ControlsTable.Rows.Count; i++)
-        {
-            var (action, title, _, _) = ControlsTable.Rows[i];
-            var x = ColumnX[i / RowsPerColumn];
-            var y = 70 + (i % RowsPerColumn) * RowHeight;
-            Ui.Label(panel, "Caption." + action, title, Ui.TopLeft, new Vector2(x, y), new Vector2(200, 64), 24, TextAlign.Left);
-            var key = Small(Ui.Secondary(panel, "BindKey." + action, "", Ui.TopLeft, new Vector2(x + 206, y), new Vector2(124, 64),
-                () => bindings.Listening = (action, BindingDevice.Keyboard)));
-            var pad = Small(Ui.Secondary(panel, "BindPad." + action, "", Ui.TopLeft, new Vector2(x + 336, y), new Vector2(160, 64),
-                () => bindings.Listening = (action, BindingDevice.Gamepad)));
-            Ui.Secondary(panel, "Clear." + action, "\u00D7", Ui.TopLeft, new Vector2(x + 502, y), new Vector2(64, 64), () =>
-            {
-                bindings.Clear(action, BindingDevice.Keyboard);
-                bindings.Clear(action, BindingDevice.Gamepad);
-            });
-            look.Rows.Add((action, key, pad));
-        }
+        var driving = Tab(panel, "DrivingRows", ControlsTable.Driving, bindings, look);
+        var menus = Tab(panel, "MenuRows", ControlsTable.Menu, bindings, look);
+        menus.SetActive(false);
         // The note takes the free place at the foot of the right column.
         look.Note = Ui.Label(panel, "BindingNote", "", Ui.TopLeft, new Vector2(ColumnX[1], 70 + 6 * RowHeight), new Vector2(566, 34), 20, TextAlign.Left);
         look.Note.Color = Ui.Dim;
         look.Refresh();
+        var tabSize = new Vector2(200, Ui.ButtonHeight);
+        var drivingTab = Ui.Secondary(panel, "ControlsDriving", "Driving", Ui.BottomLeft, new Vector2(30, -24), tabSize, () => Show(true));
+        var menusTab = Ui.Secondary(panel, "ControlsMenus", "Menus", Ui.BottomLeft, new Vector2(240, -24), tabSize, () => Show(false));
+        ChoiceLook.TwoWay(panel, drivingTab, menusTab, () => driving.ActiveSelf);
         Ui.Secondary(panel, "ResetBindings", "Reset", Ui.BottomRight, new Vector2(-260, -24), new Vector2(200, 68), bindings.Reset);
         Ui.Primary(panel, "ControlsDone", "Done", Ui.BottomRight, new Vector2(-30, -24), new Vector2(210, 68), () =>
         {
@@ -58,11 +50,47 @@ public static class ControlsPage
         Ui.Secondary(settingsPanel, "OpenControls", openerLabel, Ui.TopLeft, SettingsLayout.Cell(1, 3),
             new Vector2(3 * SettingsLayout.ChoiceWidth + 20, Ui.ButtonHeight), () =>
             {
+                Show(true);
                 settings.SetActive(false);
                 page.SetActive(true);
             });
         return page;
+
+        void Show(bool drivingRows)
+        {
+            bindings.Listening = null;
+            driving.SetActive(drivingRows);
+            menus.SetActive(!drivingRows);
+        }
     }
+
+    /// <summary>One tab's rows in two columns: caption, key, its clear, pad button, its clear.</summary>
+    private static GameObject Tab(GameObject panel, string name, IReadOnlyList<(string Action, string Title, string Key, string Button)> rows,
+        InputBindings bindings, ControlsPageLook look)
+    {
+        var tab = Ui.Fill(panel, name);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var (action, title, _, _) = rows[i];
+            var x = ColumnX[i / RowsPerColumn];
+            var y = 70 + (i % RowsPerColumn) * RowHeight;
+            Ui.Label(tab, "Caption." + action, title, Ui.TopLeft, new Vector2(x, y), new Vector2(180, 64), 24, TextAlign.Left);
+            var key = Small(Ui.Secondary(tab, "BindKey." + action, "", Ui.TopLeft, new Vector2(x + 186, y), new Vector2(124, 64),
+                () => bindings.Listening = (action, BindingDevice.Keyboard)));
+            var pad = Small(Ui.Secondary(tab, "BindPad." + action, "", Ui.TopLeft, new Vector2(x + 372, y), new Vector2(144, 64),
+                () => bindings.Listening = (action, BindingDevice.Gamepad)));
+            if (!ControlsTable.Kept.Contains(action))
+            {
+                ClearButton(tab, "ClearKey." + action, new Vector2(x + 314, y), () => bindings.Clear(action, BindingDevice.Keyboard));
+                ClearButton(tab, "ClearPad." + action, new Vector2(x + 520, y), () => bindings.Clear(action, BindingDevice.Gamepad));
+            }
+            look.Rows.Add((action, key, pad));
+        }
+        return tab;
+    }
+
+    private static void ClearButton(GameObject tab, string name, Vector2 at, Action onClick) =>
+        Ui.Secondary(tab, name, "\u00D7", Ui.TopLeft, at, new Vector2(52, 64), onClick);
 
     private static Text Small(Button button)
     {
