@@ -13,7 +13,7 @@ internal sealed class Fonts : IDisposable
         ArgumentNullException.ThrowIfNull(log);
         if (FontLocator.Find(FontLocator.DefaultFolders()) is { } found)
         {
-            var codepoints = Enumerable.Range(32, 0x17F - 31).ToArray();
+            var codepoints = Codepoints.ToArray();
             Regular = Load(found.Regular, codepoints);
             Bold = Load(found.Bold, codepoints);
             _owned = true;
@@ -25,6 +25,11 @@ internal sealed class Fonts : IDisposable
             log("font: no TrueType font found, using the built-in font");
         }
     }
+
+    /// <summary>The characters the fonts hold: Latin-1, Latin Extended-A, the dashes, quotes and ellipsis, and the
+    /// minus sign.</summary>
+    public static IReadOnlySet<int> Codepoints { get; } =
+        new SortedSet<int>([.. Enumerable.Range(32, 0x17F - 31), .. Enumerable.Range(0x2010, 0x2027 - 0x2010 + 1), 0x2212]);
 
     public Font Regular { get; }
 

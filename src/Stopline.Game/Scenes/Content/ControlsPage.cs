@@ -15,6 +15,8 @@ public static class ControlsPage
 {
     private const int RowsPerColumn = 7;
     private const float RowHeight = 70;
+    /// <summary>Where the rows start, below the tabs.</summary>
+    private const float Top = 86;
     private static readonly float[] ColumnX = [30, 630];
 
     /// <summary>Builds the page over <paramref name="canvas"/>, hidden, and wires <paramref name="opener"/> on
@@ -23,7 +25,9 @@ public static class ControlsPage
     {
         var world = canvas.World;
         var bindings = ControlsTable.Attach(world);
-        var page = Ui.Dialog(canvas, "ControlsPage", "Controls", new Vector2(1230, 680), out var panel);
+        // Below the top banner: the page is taller than the other dialogs.
+        var page = Ui.Backdrop(canvas, "ControlsPage", Ui.Shade);
+        var panel = Ui.Panel(page, "Panel", "Controls", Ui.Top, new Vector2(0, Ui.TopInset), new Vector2(1230, 620));
         page.SetActive(false);
         var look = panel.AddComponent<ControlsPageLook>();
         look.Bindings = bindings;
@@ -31,15 +35,15 @@ public static class ControlsPage
         var menus = Tab(panel, "MenuRows", ControlsTable.Menu, bindings, look);
         menus.SetActive(false);
         // The note takes the free place at the foot of the right column.
-        look.Note = Ui.Label(panel, "BindingNote", "", Ui.TopLeft, new Vector2(ColumnX[1], 70 + 6 * RowHeight), new Vector2(566, 34), 20, TextAlign.Left);
+        look.Note = Ui.Label(panel, "BindingNote", "", Ui.TopLeft, new Vector2(ColumnX[1], Top + 6 * RowHeight), new Vector2(566, 30), 20, TextAlign.Left);
         look.Note.Color = Ui.Dim;
         look.Refresh();
         var tabSize = new Vector2(200, Ui.ButtonHeight);
-        var drivingTab = Ui.Secondary(panel, "ControlsDriving", "Driving", Ui.BottomLeft, new Vector2(30, -24), tabSize, () => Show(true));
-        var menusTab = Ui.Secondary(panel, "ControlsMenus", "Menus", Ui.BottomLeft, new Vector2(240, -24), tabSize, () => Show(false));
+        var drivingTab = Ui.Secondary(panel, "ControlsDriving", "Driving", Ui.TopLeft, new Vector2(30, 12), tabSize, () => Show(true));
+        var menusTab = Ui.Secondary(panel, "ControlsMenus", "Menus", Ui.TopLeft, new Vector2(240, 12), tabSize, () => Show(false));
         ChoiceLook.TwoWay(panel, drivingTab, menusTab, () => driving.ActiveSelf);
-        Ui.Secondary(panel, "ResetBindings", "Reset", Ui.BottomRight, new Vector2(-260, -24), new Vector2(200, 68), bindings.Reset);
-        Ui.Primary(panel, "ControlsDone", "Done", Ui.BottomRight, new Vector2(-30, -24), new Vector2(210, 68), () =>
+        Ui.Secondary(panel, "ResetBindings", "Reset", Ui.BottomRight, new Vector2(-260, -16), new Vector2(200, 68), bindings.Reset);
+        Ui.Primary(panel, "ControlsDone", "Done", Ui.BottomRight, new Vector2(-30, -16), new Vector2(210, 68), () =>
         {
             bindings.Listening = null;
             page.SetActive(false);
@@ -73,7 +77,7 @@ public static class ControlsPage
         {
             var (action, title, _, _) = rows[i];
             var x = ColumnX[i / RowsPerColumn];
-            var y = 70 + (i % RowsPerColumn) * RowHeight;
+            var y = Top + (i % RowsPerColumn) * RowHeight;
             Ui.Label(tab, "Caption." + action, title, Ui.TopLeft, new Vector2(x, y), new Vector2(180, 64), 24, TextAlign.Left);
             var key = Small(Ui.Secondary(tab, "BindKey." + action, "", Ui.TopLeft, new Vector2(x + 186, y), new Vector2(124, 64),
                 () => bindings.Listening = (action, BindingDevice.Keyboard)));
