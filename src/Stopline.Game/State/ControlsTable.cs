@@ -45,7 +45,7 @@ public static partial class ControlsTable
         (MenuBack, "Back", "Escape", "RightFaceRight"),
     ];
 
-    /// <summary>Menu actions the page offers no clear for, so a menu can always be pressed and left.</summary>
+    /// <summary>Menu actions that cannot be cleared, so a menu can always be pressed and left.</summary>
     public static readonly IReadOnlySet<string> Kept = new HashSet<string> { MenuPress, MenuBack };
 
     public static readonly IReadOnlyList<(string Action, string Title, string Key, string Button)> Rows = [.. Driving, .. Menu];
@@ -96,7 +96,7 @@ public static partial class ControlsTable
                 if (!store.HasKey(key)) continue;
                 var name = store.GetString(key);
                 // A damaged value keeps the default rather than binding something unreadable, as does an empty one
-                // where the page offers no clear.
+                // for an action that cannot be cleared.
                 if (name.Length > 0 ? !Name().IsMatch(name) : Kept.Contains(action)) continue;
                 if (name.Length == 0) bindings.Clear(action, device);
                 else bindings.Bind(action, device, name);

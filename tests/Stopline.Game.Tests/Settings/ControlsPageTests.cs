@@ -85,39 +85,52 @@ public class ControlsPageTests
         }
     }
 
-    /// <summary>Cases: the clear pressed, the binding it must empty, the same row's other binding it must keep.</summary>
-    public static TheoryData<string, string, string, string> Clears => new()
+    /// <summary>Cases: the binding pressed in clear mode, which must empty, and the same row's other binding, which
+    /// must keep its default.</summary>
+    public static TheoryData<string, string, string> Clears => new()
     {
-        { "ClearKey.horn", "BindKey.horn", "BindPad.horn", "West" },
-        { "ClearPad.horn", "BindPad.horn", "BindKey.horn", "H" },
+        { "BindKey.horn", "BindPad.horn", "West" },
+        { "BindPad.horn", "BindKey.horn", "H" },
     };
 
     [Theory]
     [MemberData(nameof(Clears))]
-    public void A_clear_empties_only_its_own_binding_and_is_stored(string clear, string emptied, string kept, string keptShown)
+    public void Clear_then_a_binding_empties_only_that_binding_and_is_stored(string emptied, string kept, string keptShown)
     {
         var run = OpenPage();
-        Assert.True(run.Click(clear));
+        Assert.True(run.Click("ClearBinding"));
+        Assert.Contains("clear", run.TextOf("BindingNote"), StringComparison.Ordinal);
+        Assert.True(run.Click(emptied));
+        Assert.Null(InputBindings.Of(run.World).Listening);
         Assert.Equal("\u2014", Label(run, emptied));
         Assert.Equal(keptShown, Label(run, kept));
         var device = emptied.StartsWith("BindKey", StringComparison.Ordinal) ? BindingDevice.Keyboard : BindingDevice.Gamepad;
         Assert.Equal("", run.Settings.GetString(ControlsTable.StoredKey(ControlActions.Horn, device), "absent"));
         Assert.False(run.Settings.HasKey(ControlsTable.StoredKey(ControlActions.Horn,
             device == BindingDevice.Keyboard ? BindingDevice.Gamepad : BindingDevice.Keyboard)));
+
+        // Clear mode lasts one press: the next press listens again.
+        Assert.True(run.Click(kept));
+        Assert.NotNull(InputBindings.Of(run.World).Listening);
+        Assert.Equal(keptShown == "H" ? "Press a key" : "Press a button", Label(run, kept));
     }
 
     [Fact]
-    public void The_menu_press_and_back_have_no_clear_and_a_stored_empty_one_keeps_the_default()
+    public void The_menu_press_and_back_cannot_be_cleared_and_a_stored_empty_one_keeps_the_default()
     {
         var run = OpenPage(keys: s => s.SetString(ControlsTable.StoredKey(ControlsTable.MenuPress, BindingDevice.Gamepad), ""));
         Assert.True(run.Click("ControlsMenus"));
         Assert.Equal("South", Label(run, "BindPad." + ControlsTable.MenuPress));
-        foreach (var action in (string[])[ControlsTable.MenuPress, ControlsTable.MenuBack])
+        foreach (var press in (string[])["BindPad." + ControlsTable.MenuPress, "BindKey." + ControlsTable.MenuBack])
         {
-            Assert.Throws<InvalidOperationException>(() => run.Object("ClearKey." + action));
-            Assert.Throws<InvalidOperationException>(() => run.Object("ClearPad." + action));
+            Assert.True(run.Click("ClearBinding"));
+            Assert.True(run.Click(press));
+            Assert.NotEqual("\u2014", Label(run, press));
+            Assert.Contains("always keeps", run.TextOf("BindingNote"), StringComparison.Ordinal);
         }
-        Assert.True(run.Shown("ClearPad." + ControlsTable.MenuUp));
+        Assert.True(run.Click("ClearBinding"));
+        Assert.True(run.Click("BindKey." + ControlsTable.MenuUp));
+        Assert.Equal("\u2014", Label(run, "BindKey." + ControlsTable.MenuUp));
     }
 
     [Fact]
@@ -125,8 +138,11 @@ public class ControlsPageTests
     {
         var run = OpenPage(keys: s => s.SetString(ControlsTable.StoredKey(ControlActions.Throttle, BindingDevice.Keyboard), "I"));
         Assert.Equal("I", Label(run, "BindKey.throttle"));
-        Assert.True(run.Click("ClearKey.horn"));
-        Assert.True(run.Click("ClearPad.horn"));
+        foreach (var binding in (string[])["BindKey.horn", "BindPad.horn"])
+        {
+            Assert.True(run.Click("ClearBinding"));
+            Assert.True(run.Click(binding));
+        }
         Assert.Equal("\u2014", Label(run, "BindPad.horn"));
 
         Assert.True(run.Click("ResetBindings"));

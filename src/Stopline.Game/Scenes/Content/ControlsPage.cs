@@ -6,10 +6,11 @@ namespace Stopline.Game.Scenes;
 /// <summary>
 /// The controls page, opened from a settings page: every driving action, and on its second tab every menu move,
 /// with its key and its pad button. Pressing one listens for the next key or button and binds it (a binding
-/// another action of the same tab held is swapped onto that action, and the note says so); each binding has its
-/// own clear button (none for the menu's press and back, so a menu can always be pressed and left); "Reset"
-/// restores today's table. Buttons: "BindKey." / "BindPad." / "ClearKey." / "ClearPad." + the action, the tabs
-/// "ControlsDriving" and "ControlsMenus", "ResetBindings", "ControlsDone"; the note is "BindingNote".
+/// another action of the same tab held is swapped onto that action, and the note says so). "Clear" turns the next
+/// press of a binding into unbinding just that key or pad button (the menu's press and back cannot be cleared, so
+/// a menu can always be pressed and left); "Reset" restores today's table. Buttons: "BindKey." / "BindPad." + the
+/// action, the tabs "ControlsDriving" and "ControlsMenus", "ClearBinding", "ResetBindings", "ControlsDone"; the
+/// note is "BindingNote".
 /// </summary>
 public static class ControlsPage
 {
@@ -31,8 +32,8 @@ public static class ControlsPage
         page.SetActive(false);
         var look = panel.AddComponent<ControlsPageLook>();
         look.Bindings = bindings;
-        var driving = Tab(panel, "DrivingRows", ControlsTable.Driving, bindings, look);
-        var menus = Tab(panel, "MenuRows", ControlsTable.Menu, bindings, look);
+        var driving = Tab(panel, "DrivingRows", ControlsTable.Driving, look);
+        var menus = Tab(panel, "MenuRows", ControlsTable.Menu, look);
         menus.SetActive(false);
         // The note takes the free place at the foot of the right column.
         look.Note = Ui.Label(panel, "BindingNote", "", Ui.TopLeft, new Vector2(ColumnX[1], Top + 6 * RowHeight), new Vector2(566, 30), 20, TextAlign.Left);
@@ -42,10 +43,18 @@ public static class ControlsPage
         var drivingTab = Ui.Secondary(panel, "ControlsDriving", "Driving", Ui.TopLeft, new Vector2(30, 12), tabSize, () => Show(true));
         var menusTab = Ui.Secondary(panel, "ControlsMenus", "Menus", Ui.TopLeft, new Vector2(240, 12), tabSize, () => Show(false));
         ChoiceLook.TwoWay(panel, drivingTab, menusTab, () => driving.ActiveSelf);
-        Ui.Secondary(panel, "ResetBindings", "Reset", Ui.BottomRight, new Vector2(-260, -16), new Vector2(200, 68), bindings.Reset);
+        var clear = Ui.Secondary(panel, "ClearBinding", "Clear", Ui.TopRight, new Vector2(-30, 12), tabSize, look.ToggleClearing);
+        var clearLook = panel.AddComponent<ChoiceLook>();
+        clearLook.Buttons = [clear];
+        clearLook.Chosen = () => look.Clearing ? 0 : -1;
+        Ui.Secondary(panel, "ResetBindings", "Reset", Ui.BottomRight, new Vector2(-260, -16), new Vector2(200, 68), () =>
+        {
+            look.Clearing = false;
+            bindings.Reset();
+        });
         Ui.Primary(panel, "ControlsDone", "Done", Ui.BottomRight, new Vector2(-30, -16), new Vector2(210, 68), () =>
         {
-            bindings.Listening = null;
+            look.Stop();
             page.SetActive(false);
             settings.SetActive(true);
         }).GameObject.AddComponent<BackButton>();
@@ -62,15 +71,15 @@ public static class ControlsPage
 
         void Show(bool drivingRows)
         {
-            bindings.Listening = null;
+            look.Stop();
             driving.SetActive(drivingRows);
             menus.SetActive(!drivingRows);
         }
     }
 
-    /// <summary>One tab's rows in two columns: caption, key, its clear, pad button, its clear.</summary>
+    /// <summary>One tab's rows in two columns: caption, key, pad button.</summary>
     private static GameObject Tab(GameObject panel, string name, IReadOnlyList<(string Action, string Title, string Key, string Button)> rows,
-        InputBindings bindings, ControlsPageLook look)
+        ControlsPageLook look)
     {
         var tab = Ui.Fill(panel, name);
         for (var i = 0; i < rows.Count; i++)
@@ -78,23 +87,15 @@ public static class ControlsPage
             var (action, title, _, _) = rows[i];
             var x = ColumnX[i / RowsPerColumn];
             var y = Top + (i % RowsPerColumn) * RowHeight;
-            Ui.Label(tab, "Caption." + action, title, Ui.TopLeft, new Vector2(x, y), new Vector2(180, 64), 24, TextAlign.Left);
-            var key = Small(Ui.Secondary(tab, "BindKey." + action, "", Ui.TopLeft, new Vector2(x + 186, y), new Vector2(124, 64),
-                () => bindings.Listening = (action, BindingDevice.Keyboard)));
-            var pad = Small(Ui.Secondary(tab, "BindPad." + action, "", Ui.TopLeft, new Vector2(x + 372, y), new Vector2(144, 64),
-                () => bindings.Listening = (action, BindingDevice.Gamepad)));
-            if (!ControlsTable.Kept.Contains(action))
-            {
-                ClearButton(tab, "ClearKey." + action, new Vector2(x + 314, y), () => bindings.Clear(action, BindingDevice.Keyboard));
-                ClearButton(tab, "ClearPad." + action, new Vector2(x + 520, y), () => bindings.Clear(action, BindingDevice.Gamepad));
-            }
+            Ui.Label(tab, "Caption." + action, title, Ui.TopLeft, new Vector2(x, y), new Vector2(200, 64), 24, TextAlign.Left);
+            var key = Small(Ui.Secondary(tab, "BindKey." + action, "", Ui.TopLeft, new Vector2(x + 206, y), new Vector2(150, 64),
+                () => look.Press(action, BindingDevice.Keyboard)));
+            var pad = Small(Ui.Secondary(tab, "BindPad." + action, "", Ui.TopLeft, new Vector2(x + 362, y), new Vector2(190, 64),
+                () => look.Press(action, BindingDevice.Gamepad)));
             look.Rows.Add((action, key, pad));
         }
         return tab;
     }
-
-    private static void ClearButton(GameObject tab, string name, Vector2 at, Action onClick) =>
-        Ui.Secondary(tab, name, "\u00D7", Ui.TopLeft, at, new Vector2(52, 64), onClick);
 
     private static Text Small(Button button)
     {
@@ -104,14 +105,48 @@ public static class ControlsPage
     }
 }
 
-/// <summary>Keeps the controls page's binding labels and note current.</summary>
+/// <summary>What a press on the controls page does (listen for a new binding, or clear one in clear mode), and the
+/// page's binding labels and note, kept current.</summary>
 public sealed class ControlsPageLook : Behaviour
 {
     public InputBindings Bindings = null!;
     public List<(string Action, Text Key, Text Pad)> Rows = [];
     public Text Note = null!;
 
+    /// <summary>True while the next press of a binding clears it.</summary>
+    public bool Clearing { get; set; }
+
+    private string _kept = "";
+
     protected override void Update() => Refresh();
+
+    public void ToggleClearing()
+    {
+        Bindings.Listening = null;
+        _kept = "";
+        Clearing = !Clearing;
+    }
+
+    /// <summary>Ends listening and clear mode.</summary>
+    public void Stop()
+    {
+        Bindings.Listening = null;
+        Clearing = false;
+        _kept = "";
+    }
+
+    public void Press(string action, BindingDevice device)
+    {
+        _kept = "";
+        if (!Clearing)
+        {
+            Bindings.Listening = (action, device);
+            return;
+        }
+        Clearing = false;
+        if (ControlsTable.Kept.Contains(action)) _kept = action;
+        else Bindings.Clear(action, device);
+    }
 
     public void Refresh()
     {
@@ -123,6 +158,8 @@ public sealed class ControlsPageLook : Behaviour
         }
         Note.Value = listening is { } l
             ? $"{ControlsTable.TitleOf(l.Action)}: press the new {(l.Device == BindingDevice.Keyboard ? "key" : "pad button")} (Esc cancels)"
+            : Clearing ? "Press the key or pad button to clear"
+            : _kept.Length > 0 ? $"{ControlsTable.TitleOf(_kept)} always keeps a key and a pad button"
             : Bindings.LastSwap.Length > 0 ? $"Swapped: {ControlsTable.TitleOf(Bindings.LastSwap)} took the old binding" : "";
     }
 }
