@@ -78,7 +78,8 @@ public sealed partial class Player
     {
         game.Fade(true);
         yield return Wait.Seconds(0.5f);
-        game.cam[7].SetActive(false);
+        // Every bus's own drop shot goes, or it would keep the picture from the quay camera.
+        game.VehicleShot(7, 4, 4, false);
         game.ship.SetActive(true);
         game.shipsound.SetActive(true);
         game.chaseCamera.SetActive(false);

@@ -66,6 +66,82 @@ public class OutcomeTimelineTests
         run.AssertCompleted(coins: 500);
     }
 
+    /// <summary>The harbour ship (level 4) from a "finish" zone's drop-off or from its own "finish1": the ship's
+    /// camera takes the picture from every bus's shot, and the level completes once, after the ship.</summary>
+    [Theory]
+    [MemberData(nameof(Buses))]
+    public void The_level_4_drop_off_cuts_to_the_ship_and_completes_once_after_it(int vehicle)
+    {
+        var run = Harbour(vehicle);
+        run.Record("finish", 17);
+        run.Timeline.AssertFollows(
+        [
+            new(0, "drag", "15"), new(1, "controls", "off"),
+            new(2, "fade", "on"), new(2.5, "alighting", "on"), new(2.5, "camera", run.BusShot(7, 4, 4)),
+            new(3, "fade", "off"), new(3, "doors", "on"),
+            new(4, "fade", "on"), new(4.5, "ship", "on"), new(4.5, "shipSound", "on"), new(4.5, "camera", ShipShot(run)), new(4.5, "fade", "off"),
+            new(10.5, "shipSound", "off"), new(10.5, "coins", "500"), new(10.5, "progress", "5"),
+            new(12.5, "panel", "complete"),
+            new(16.5, "doors", "off"),
+        ]);
+        run.AssertCompleted(coins: 500);
+    }
+
+    [Theory]
+    [MemberData(nameof(Buses))]
+    public void The_level_4_finish1_zone_shows_the_ship_and_completes_after_it(int vehicle)
+    {
+        var run = Harbour(vehicle);
+        run.Record("finish1", 11);
+        run.Timeline.AssertFollows(
+        [
+            new(0, "drag", "15"), new(1, "controls", "off"),
+            new(2, "fade", "on"), new(2.5, "ship", "on"), new(2.5, "shipSound", "on"), new(2.5, "camera", ShipShot(run)), new(2.5, "fade", "off"),
+            new(8.5, "shipSound", "off"), new(8.5, "coins", "500"), new(8.5, "progress", "5"),
+            new(10.5, "panel", "complete"),
+        ]);
+        run.AssertCompleted(coins: 500);
+    }
+
+    private static SequenceRun Harbour(int vehicle)
+    {
+        var run = SequenceRun.Load(mode: 0, level: 4, vehicle).Progress(0, stored: 4);
+        var m = run.Game;
+        run.Given(m.ship, false).Given(m.shipsound, false).Given(m.playergirl, false);
+        return run.Object("ship", m.ship).Object("shipSound", m.shipsound).Object("alighting", m.playergirl);
+    }
+
+    /// <summary>The quay camera that the ship's horn cuts to.</summary>
+    private static string ShipShot(SequenceRun run)
+    {
+        var camera = run.Run.World.Roots.First(r => r.Name == "HarbourFinale").GetComponentsInChildren<Camera>(true).Single();
+        return run.CameraLabel(camera.GameObject);
+    }
+
+    [Theory]
+    [MemberData(nameof(Buses))]
+    public void The_level_7_drop_off_plays_the_walk_off_shots_and_completes_at_21_s(int vehicle)
+    {
+        var run = SequenceRun.Load(mode: 0, level: 7, vehicle).Progress(0, stored: 7);
+        var m = run.Game;
+        var walkers = m.player[vehicle].Transform.GetChild(7);
+        run.Given(m.playergirl, false).Given(m.playerman[3], false).Object("alighting", m.playergirl).Object("man", m.playerman[3]);
+        for (var i = 0; i < 5; i++) run.Flag($"walker{i}", walkers.GetChild(i).GameObject.GetComponent<Animator>()!, "girlwalk1");
+        run.Record("finish", 26);
+        run.Timeline.AssertFollows(
+        [
+            new(0, "drag", "15"), new(1, "controls", "off"),
+            new(2, "fade", "on"), new(2.5, "alighting", "on"), new(2.5, "camera", run.BusShot(7, 4, 4)),
+            new(3, "fade", "off"), new(3, "doors", "on"), new(3, "alighting", "off"), new(3, "camera", run.CameraLabel(m.cam[11])), new(3, "man", "on"),
+            .. Enumerable.Range(0, 5).Select(i => new SceneTimeline.Step(3, $"walker{i}", "on")),
+            new(6, "camera", run.CameraLabel(m.cam[12])),
+            new(21, "coins", "500"), new(21, "progress", "8"),
+            new(23, "panel", "complete"),
+            new(25, "doors", "off"),
+        ]);
+        run.AssertCompleted(coins: 500);
+    }
+
     [Theory]
     [MemberData(nameof(Buses))]
     public void The_fail_zone_holds_the_bus_and_fails_after_three_seconds(int vehicle)

@@ -46,12 +46,13 @@ internal sealed class SceneTimeline
     }
 
     /// <summary>Asserts that every probe named in <paramref name="expected"/> changed exactly as listed, in order and
-    /// each within <see cref="Tolerance"/> of its time, and at no other time.</summary>
-    public void AssertFollows(IEnumerable<Step> expected)
+    /// each within <see cref="Tolerance"/> of its time, and at no other time; the <paramref name="steady"/> probes
+    /// must not change at all.</summary>
+    public void AssertFollows(IEnumerable<Step> expected, params string[] steady)
     {
         var steps = expected.ToList();
         var failures = new List<string>();
-        foreach (var probe in steps.Select(s => s.Probe).Distinct())
+        foreach (var probe in steps.Select(s => s.Probe).Concat(steady).Distinct())
         {
             var want = steps.Where(s => s.Probe == probe).OrderBy(s => s.At).ToList();
             var got = _changes.Where(s => s.Probe == probe).ToList();

@@ -79,6 +79,13 @@ internal sealed class SequenceRun
         return this;
     }
 
+    /// <summary>Watches how many times <paramref name="source"/> has been started.</summary>
+    public SequenceRun Sound(string name, AudioSource source)
+    {
+        Timeline.Watch(name, () => Run.Sounds.Plays(source).ToString(CultureInfo.InvariantCulture));
+        return this;
+    }
+
     public SequenceRun Flag(string name, Animator animator, string flag)
     {
         Timeline.Watch(name, () => animator.GetBool(flag));
