@@ -121,6 +121,35 @@ public class CameraViewTests
         AssertCabView(world, scene.Manager, bus);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(0, 2)]
+    [InlineData(1, 2)]
+    public void The_cab_instruments_and_mirrors_stand_clear_of_the_driving_controls(int style, int bus)
+    {
+        var scene = GameSceneFixture.Start(mode: 0, level: 3, bus, store: s =>
+        {
+            s.SetInt(StoredKeys.CameraView, (int)CameraView.Cab);
+            s.SetInt(StoredKeys.MyControl, style);
+        });
+        var world = scene.World;
+        Assert.True(RunUntil(scene, 40, () => scene.Manager.UI101.ActiveInHierarchy && Rendering(world) == scene.Manager.myCamera),
+            "the level never reached plain driving");
+        var ui = world.UI;
+        var instruments = Descendants(Named(world, "Cluster")).Skip(1)
+            .Concat(Descendants(Named(world, "CabView")).Where(g => g.Name.StartsWith("MirrorView", StringComparison.Ordinal)))
+            .Select(g => (g.Name, Rect: ui.RectOf(g))).ToList();
+        var controls = Descendants(scene.Manager.UI101)
+            .Where(g => g.ActiveInHierarchy && (g.GetComponent<Button>() is not null || g.Name == "SteeringWheel"))
+            .Select(g => (g.Name, Rect: ui.RectOf(g))).ToList();
+        Assert.NotEmpty(controls);
+        var overlaps = instruments.SelectMany(i => controls.Where(c => Overlap(i.Rect, c.Rect)).Select(c => $"{i.Name} under {c.Name}")).ToList();
+        Assert.True(overlaps.Count == 0, string.Join(", ", overlaps));
+    }
+
+    private static bool Overlap(UIRect a, UIRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
     private static bool RunUntil(GameSceneFixture scene, float seconds, Func<bool> done)
     {
         for (var t = 0f; t < seconds; t += GameSceneFixture.Frame)

@@ -74,24 +74,25 @@ internal static class CabView
         console.Color = Console;
         console.RaycastTarget = false;
 
-        // Between the steering controls and the indicator buttons, which the HUD draws over the console.
-        var cluster = Ui.Element(strip, "Cluster", Ui.Center, new Vector2(-250, 0), new Vector2(250, 80));
+        // In the gap between the indicator buttons and the pedals, which the HUD draws over the console; the steering
+        // side differs between the wheel and the buttons.
+        var cluster = Ui.Element(strip, "Cluster", Ui.Center, new Vector2(230, 0), new Vector2(170, 84));
         var dashboard = cluster.AddComponent<Dashboard>();
         dashboard.Vehicle = context.ChosenController;
-        var speed = Ui.Label(cluster, "CabSpeed", "0", Ui.Top, new Vector2(0, 2), new Vector2(110, 42), 38);
+        var speed = Ui.Label(cluster, "CabSpeed", "0", Ui.Top, new Vector2(-14, 2), new Vector2(76, 42), 36);
         speed.Bold = true;
-        Ui.Label(cluster, "CabUnit", "km/h", Ui.Top, new Vector2(0, 44), new Vector2(110, 18), 15).Color = Ui.Dim;
-        Ui.Picture(cluster, "CabBarBack", Ui.Bottom, new Vector2(0, -4), new Vector2(180, 8), Ui.Quiet, shape: ImageShape.Rectangle);
-        var bar = Ui.Picture(cluster, "CabBar", Ui.Bottom, new Vector2(0, -4), new Vector2(180, 8), Ui.Accent, shape: ImageShape.Rectangle);
+        Ui.Label(cluster, "CabUnit", "km/h", Ui.Top, new Vector2(-14, 44), new Vector2(76, 18), 15).Color = Ui.Dim;
+        Ui.Picture(cluster, "CabBarBack", Ui.Bottom, new Vector2(0, -4), new Vector2(150, 8), Ui.Quiet, shape: ImageShape.Rectangle);
+        var bar = Ui.Picture(cluster, "CabBar", Ui.Bottom, new Vector2(0, -4), new Vector2(150, 8), Ui.Accent, shape: ImageShape.Rectangle);
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
-        var gear = Ui.Label(cluster, "CabGear", "1", Ui.Top, new Vector2(74, 8), new Vector2(34, 30), 22);
+        var gear = Ui.Label(cluster, "CabGear", "1", Ui.Top, new Vector2(37, 10), new Vector2(24, 28), 22);
         gear.Bold = true;
         gear.Color = Ui.Accent;
         dashboard.Speed = speed;
         dashboard.Gear = gear;
         dashboard.Dial = bar;
-        dashboard.LeftLamp = Ui.Picture(cluster, "CabLeftLamp", Ui.Left, new Vector2(0, -6), new Vector2(40, 34), Dashboard.LampOff, "indicator-left");
-        dashboard.RightLamp = Ui.Picture(cluster, "CabRightLamp", Ui.Right, new Vector2(0, -6), new Vector2(40, 34), Dashboard.LampOff, "indicator-right");
+        dashboard.LeftLamp = Ui.Picture(cluster, "CabLeftLamp", Ui.Left, new Vector2(0, -6), new Vector2(34, 30), Dashboard.LampOff, "indicator-left");
+        dashboard.RightLamp = Ui.Picture(cluster, "CabRightLamp", Ui.Right, new Vector2(0, -6), new Vector2(34, 30), Dashboard.LampOff, "indicator-right");
     }
 }
