@@ -12,12 +12,9 @@ public class NobodyInTheWayTests(ShotLogSet logs)
     /// <summary>A lane is the bus's width and half a metre each side.</summary>
     private const float LaneMargin = 0.5f;
 
-    /// <summary>Runs where a scripted bus still touches the player's, left out until mended: city 4 and 5.</summary>
-    private static readonly RunKey[] StillTouched = [.. RunKey.EachBus(0, 4), .. RunKey.EachBus(0, 5)];
-
     public static TheoryData<int, int, int> ClearRuns => RunKey.AllBut();
 
-    public static TheoryData<int, int, int> UntouchedRuns => RunKey.AllBut(StillTouched);
+    public static TheoryData<int, int, int> UntouchedRuns => RunKey.AllBut();
 
     [Theory]
     [MemberData(nameof(ClearRuns))]

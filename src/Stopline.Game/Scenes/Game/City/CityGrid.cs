@@ -32,6 +32,21 @@ public static class CityGrid
     /// lie along the streets between nodes.</summary>
     public static Vector3 Node(float column, float row) => new(Coordinate(column), 0, Coordinate(row));
 
+    /// <summary>Where a vehicle <paramref name="halfLength"/> long each way of <paramref name="at"/>, lying along
+    /// <paramref name="along"/> (a street's direction), stands clear of the crossings by <paramref name="margin"/>: moved
+    /// along its street away from the nearest crossing if it reaches into it, else where it is.</summary>
+    public static Vector3 OutOfCrossings(Vector3 at, Vector3 along, float halfLength, float margin)
+    {
+        var alongX = MathF.Abs(along.X) > MathF.Abs(along.Z);
+        var s = alongX ? at.X : at.Z;
+        var crossing = Coordinate(Math.Clamp(MathF.Round((s - Origin) / Spacing), 0, Lines - 1));
+        var reach = RoadWidth / 2 + margin + halfLength;
+        var from = s - crossing;
+        if (MathF.Abs(from) >= reach) return at;
+        var clear = crossing + (from >= 0 ? reach : -reach);
+        return alongX ? at with { X = clear } : at with { Z = clear };
+    }
+
     /// <summary>The point in the right-hand lane at <paramref name="at"/> for a vehicle heading
     /// <paramref name="heading"/> (a horizontal direction).</summary>
     public static Vector3 InLane(Vector3 at, Vector3 heading)

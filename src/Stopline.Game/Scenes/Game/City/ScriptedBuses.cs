@@ -20,7 +20,11 @@ internal static class ScriptedBuses
     /// <summary>How far right of a street's centre a standing bus keeps, clear of the driving lane.</summary>
     private const float KerbLane = 4.8f;
 
-    /// <summary>Where each level bus stands (a city stop site) and which way its drive goes.</summary>
+    /// <summary>How far a standing level bus keeps from a crossing, so a bus turning there swings its tail clear of it.</summary>
+    private const float CrossingMargin = 5f;
+
+    /// <summary>Where each level bus stands (a city stop site, moved along the street where it would come nearer a
+    /// crossing than <see cref="CrossingMargin"/>) and which way its drive goes.</summary>
     private static readonly int[] LevelBusSites = [1, 2, 8, 9, 10, 11];
 
     public static void Build(GameSceneContext context)
@@ -38,7 +42,9 @@ internal static class ScriptedBuses
         {
             var (position, facing) = StopSites.City[LevelBusSites[i]];
             var right = Vector3.Transform(Vector3.UnitX, facing);
-            var bus = Bus(holder, $"LevelBus{i}", i % 3, position - right * 4f - new Vector3(0, 0.18f, 0), MathX.YawDegrees(facing));
+            var model = i % 3;
+            var at = CityGrid.OutOfCrossings(position - right * 4f, Vector3.Transform(Vector3.UnitZ, facing), Buses.All[model].Length / 2, CrossingMargin);
+            var bus = Bus(holder, $"LevelBus{i}", model, at - new Vector3(0, 0.18f, 0), MathX.YawDegrees(facing));
             bus.SetActive(false);
             m.levelbus.Add(bus);
             if (i == LevelBusSites.Length - 1) continue;
