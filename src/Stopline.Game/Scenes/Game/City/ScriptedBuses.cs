@@ -1,16 +1,17 @@
 using System.Numerics;
 using Stopline.Engine;
+using Stopline.Game.Scenes.Stops;
 
 namespace Stopline.Game.Scenes;
 
 /// <summary>
 /// The other buses of the city: the two buses of the level-0 intro at the terminal (<c>buss</c>: waiting with its
 /// doors as <c>doors</c>[0], and the same bus after it has pulled forward), and the buses of the levels
-/// (<c>levelbus</c>, switched on by the level scripts) whose animators (<c>bus</c> 0 to 4) drive them off along the
-/// street on "bas", a second leg on "bas0" and "bus02a", giving way to the player's bus. <c>bus</c>[5] drives the bus
-/// that crosses level 3's street after its red light (<c>croos_bus</c>, whose engine starts with it; the sixth level
-/// bus, which only stands, has no drive), and the last entries belong to three buses standing at the kerb; these
-/// drive off when a scene switches their animator on.
+/// (<c>levelbus</c>, switched on by the level scripts) whose animators (<c>bus</c> 0 to 3) drive them off along the
+/// street on "bas", a second leg on "bas0" and "bus02a", giving way to the player's bus. <c>bus</c>[4] drives a bus
+/// past the level-0 stop, <c>bus</c>[5] the bus that crosses level 3's street after its red light (<c>croos_bus</c>,
+/// whose engine starts with it); the last two level buses only stand. The last entries belong to three buses standing
+/// at the kerb. These drive off when a scene switches their animator on.
 /// </summary>
 internal static class ScriptedBuses
 {
@@ -47,10 +48,15 @@ internal static class ScriptedBuses
             var bus = Bus(holder, $"LevelBus{i}", model, at - new Vector3(0, 0.18f, 0), MathX.YawDegrees(facing));
             bus.SetActive(false);
             m.levelbus.Add(bus);
-            if (i == LevelBusSites.Length - 1) continue;
+            if (i >= DrivingLevelBuses) continue;
             m.bus.Add(Drives(bus, facing));
             bus.AddComponent<GivesWay>().game = m;
         }
+        var stop = LevelZeroStop.Site;
+        var oncoming = Bus(m.level[0], "OncomingBus", 1, stop.Point(OncomingKerb, OncomingBusAhead), stop.Heading + 180);
+        m.bus.Add(SetsOff(oncoming, OncomingBusDrive));
+        // Nothing starts its engine: it idles at the kerb until it drives.
+        oncoming.GetComponent<AudioSource>()!.Enabled = true;
         var crossing = Bus(m.level[3], "CrossingBus", 2, CrossingBusStand, 90);
         m.croos_bus = crossing;
         m.bus.Add(SetsOff(crossing, CrossingBusDrive));
@@ -77,6 +83,18 @@ internal static class ScriptedBuses
         animator.Enabled = false;
         return animator;
     }
+
+    /// <summary>The level buses whose animators drive them on flags (<c>bus</c> 0 to 3); the other two only stand.</summary>
+    private const int DrivingLevelBuses = 4;
+
+    /// <summary><c>bus</c>[4], switched on as the level-0 stop lets the bus go, stands only on level 0: at the far kerb
+    /// ahead of the stop (whose marker is pulled in towards its own kerb), from where it pulls out, drives past the bus
+    /// leaving the stop in the other lane and pulls in again.</summary>
+    private const float OncomingKerb = -(StopSite.PullIn + 2 * CityGrid.LaneOffset + KerbLane - CityGrid.LaneOffset);
+
+    private const float OncomingBusAhead = 34f;
+
+    private static readonly Drive OncomingBusDrive = new(30, 5, StaysOut: false);
 
     /// <summary>How a standing bus drives once set off: how far in how many seconds, whether it stays in the lane at
     /// the end or pulls in to the kerb, and whether it stands in the lane already.</summary>

@@ -7,6 +7,9 @@ namespace Stopline.Game.Scenes.Stops;
 /// (two board, one rides in the bus and gets off).</summary>
 internal static class LevelZeroStop
 {
+    /// <summary>Where it stands: 0.4 of level 0's route.</summary>
+    public static StopSite Site => StopSite.Along(CityLevels.All[0], CityLevels.All[0].Path.Length * 0.4f);
+
     public static void Build(GameSceneContext context, StopSite site)
     {
         var m = context.Manager;

@@ -9,8 +9,7 @@ public static class StopScenery
     {
         ArgumentNullException.ThrowIfNull(context);
         VehicleStopRig.Build(context);
-        var level0 = CityLevels.All[0];
-        LevelZeroStop.Build(context, StopSite.Along(level0, level0.Path.Length * 0.4f));
+        LevelZeroStop.Build(context, LevelZeroStop.Site);
         var level7 = CityLevels.All[7];
         PickZoneStop.Build(context, StopSite.Along(level7, level7.Path.Length * 0.56f));
         CityStopPlan.Build(context);
