@@ -17,6 +17,16 @@ public sealed partial class Autopilot
 
     private const float ZoneHorizon = 150f;
 
+    /// <summary>How far before a stop or finish zone the vehicle lines up on it, in metres.</summary>
+    private const float BayLineUp = 40f;
+
+    /// <summary>How much more the vehicle aims across for each metre it is off the bay's line, and at most how far.</summary>
+    private const float BayLineGain = 1f;
+    private const float BayLineMost = 3f;
+
+    /// <summary>Cosine of the most the vehicle's heading may differ from the route's for it to line up on a bay (15°).</summary>
+    private const float BayLineHeading = 0.966f;
+
     /// <summary>How far past the route's last point the front may roll.</summary>
     private const float RouteEndOverrun = 2f;
 
@@ -50,6 +60,7 @@ public sealed partial class Autopilot
     private const float PassingLookAhead = 9f;
 
     private float _sideStep;
+    private float _bayLine;
     private bool _stepping;
     private float _stuckFor;
     private float _backingFor;
@@ -74,6 +85,8 @@ public sealed partial class Autopilot
         _stepping = step != 0;
         if (_stepping) wanted = MathF.Min(wanted, PassingSpeed);
         _sideStep = MathX.MoveTowards(_sideStep, step, SideStepRate * dt);
+        // On the country tracks a stop's bay stands off the driven line; the city stops stand on the lane line.
+        _bayLine = MathX.MoveTowards(_bayLine, !_inLanes && LinedUp() ? BayLine(right) : 0, SideStepRate * dt);
         var steer = PursuitSteering(position, speed);
         var pedal = Pedal(speed, wanted);
 
@@ -102,7 +115,7 @@ public sealed partial class Autopilot
         var target = ahead <= _track.Length
             ? _track.PointAt(ahead)
             : _track.PointAt(_track.Length) + along * (ahead - _track.Length);
-        target += new Vector2(along.Y, -along.X) * _sideStep;
+        target += new Vector2(along.Y, -along.X) * (_sideStep + _bayLine);
         var forward = Flat(_vehicle.Transform.Forward);
         forward = forward.LengthSquared() > 1e-6f ? Vector2.Normalize(forward) : Vector2.UnitY;
         var right = new Vector2(forward.Y, -forward.X);
@@ -143,6 +156,28 @@ public sealed partial class Autopilot
         }
         Signal(signal);
         return limit;
+    }
+
+    /// <summary>How far right of the route the stop or finish zone just ahead lies: the vehicle lines up on it, as a
+    /// driver on the bay drawn there, so that it halts on the stop's marker.</summary>
+    private float BayLine(float right)
+    {
+        var front = Along + _frontOffset;
+        foreach (var zone in _zones)
+        {
+            if (zone.Start > front + BayLineUp) break;
+            if (zone.Demand == ZoneDemand.Arrive && zone.Armed && zone.End >= front)
+                return Math.Clamp(zone.Middle + (zone.Middle - right) * BayLineGain, -BayLineMost, BayLineMost);
+        }
+        return 0;
+    }
+
+    /// <summary>Whether the vehicle heads along the route, out of any corner, so that lining up on a bay steers it
+    /// only across the lane.</summary>
+    private bool LinedUp()
+    {
+        var forward = Flat(_vehicle.Transform.Forward);
+        return forward.LengthSquared() > 1e-6f && Vector2.Dot(Vector2.Normalize(forward), _track.DirectionAt(Along)) > BayLineHeading;
     }
 
     /// <summary>Switches the indicator a zone asks for on, and the one it switched on off again once past.</summary>

@@ -18,8 +18,9 @@ public enum ZoneDemand
     Arrive,
 }
 
-/// <summary>A trigger zone lying across the route: its stretch along it in metres and what it asks.</summary>
-public sealed record RouteZone(Collider Zone, ZoneDemand Demand, float Start, float End, IndicatorState Indicator = IndicatorState.Off)
+/// <summary>A trigger zone lying across the route: its stretch along it in metres, how far right of the route its
+/// middle lies, and what it asks.</summary>
+public sealed record RouteZone(Collider Zone, ZoneDemand Demand, float Start, float End, float Middle, IndicatorState Indicator = IndicatorState.Off)
 {
     /// <summary>Whether the zone can still react: its object shown and its trigger on.</summary>
     public bool Armed => Zone.IsActiveAndEnabled;

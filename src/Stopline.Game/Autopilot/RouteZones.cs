@@ -30,7 +30,7 @@ public static class RouteZones
             if (Classify(collider) is not { } kind) continue;
             var at = BoxOnRoute.Measure(collider, track);
             if (MathF.Abs(at.Middle) > LaneReach || at.End <= 0 || at.Start >= track.Length) continue;
-            zones.Add(new RouteZone(collider, kind.Demand, at.Start, at.End, kind.Indicator));
+            zones.Add(new RouteZone(collider, kind.Demand, at.Start, at.End, at.Middle, kind.Indicator));
         }
         zones.Sort(static (a, b) => a.Start.CompareTo(b.Start));
         return zones;

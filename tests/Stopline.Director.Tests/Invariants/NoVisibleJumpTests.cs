@@ -12,13 +12,8 @@ public class NoVisibleJumpTests(ShotLogSet logs)
     private const float MostDegrees = 10;
 
     /// <summary>Runs that still fail, left out until mended (remove each as its mend lands): the L7a placement of
-    /// city 7 with the second bus, and the offroad stops of levels 2, 4 and 6 to 9, which move the bus about 15 m in
-    /// one frame under the chase camera.</summary>
-    private static readonly RunKey[] StillFailing =
-    [
-        new(0, 7, 1), .. RunKey.EachBus(1, 2), .. RunKey.EachBus(1, 4), .. RunKey.EachBus(1, 6), .. RunKey.EachBus(1, 7),
-        .. RunKey.EachBus(1, 8), .. RunKey.EachBus(1, 9),
-    ];
+    /// city 7 with the second bus.</summary>
+    private static readonly RunKey[] StillFailing = [new(0, 7, 1)];
 
     public static TheoryData<int, int, int> Runs => RunKey.AllBut(StillFailing);
 

@@ -5,7 +5,7 @@ using Stopline.Game.Tests.Autopilot;
 namespace Stopline.Game.Tests.Zones;
 
 /// <summary>
-/// The village finish of offroad level 4 places the bus on its marker while the chase camera still renders, the doors
+/// The village finishes of offroad levels 2 and 4 place the bus on its marker while the chase camera still renders, the doors
 /// already open: the bus, held as it drives into the zone, must already stand about on the marker, so the placement
 /// does not show as the bus leaping ahead.
 /// </summary>
@@ -14,7 +14,7 @@ public class OffroadStopPlacementTests
     /// <summary>Most the bus may move in one frame under the chase camera beyond its own driving the frame before.</summary>
     private const float MostMetres = 2;
 
-    public static TheoryData<int, int> Runs => new() { { 4, 0 }, { 4, 1 }, { 4, 2 } };
+    public static TheoryData<int, int> Runs => new() { { 2, 0 }, { 2, 1 }, { 2, 2 }, { 4, 0 }, { 4, 1 }, { 4, 2 } };
 
     [Theory]
     [MemberData(nameof(Runs))]

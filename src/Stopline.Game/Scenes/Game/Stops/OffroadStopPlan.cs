@@ -19,10 +19,15 @@ internal static class OffroadStopPlan
     /// <summary>How far past its front meeting the zone a bus held on the country tracks slides before it halts.</summary>
     private const float CountrySlide = 0.8f;
 
-    /// <summary>Mid-level stops: level, tag, where along the route (a fraction of its length), marker, first and last villager.</summary>
+    /// <summary>The mid-level stops that place the bus on their marker while the chase camera still shows it; the
+    /// others do so under their own shot.</summary>
+    private const string PlacedInView = "FinishM2a";
+
+    /// <summary>Mid-level stops: level, tag, where along the route (a fraction of its length), marker, first and last
+    /// villager. Those placed in view stand on a straight stretch, where a bus lined up on the bay halts on it.</summary>
     private static readonly (int Level, string Tag, float At, int Marker, int First, int Last)[] MidStops =
     [
-        (6, "FinishM2a", 0.5f, 9, 12, 13),
+        (6, "FinishM2a", 0.57f, 9, 12, 13),
         (7, "FinishM2a", 0.45f, 10, 16, 17),
         (8, "FinishM2a", 0.3f, 11, 20, 20),
         (8, "FinishL10a", 0.65f, 12, 21, 23),
@@ -36,7 +41,7 @@ internal static class OffroadStopPlan
     /// halts on the marker (the finish places it while the chase camera still shows it).</summary>
     private static readonly (int Level, int Marker, int First, int Last, bool HaltOnMarker)[] Finishes =
     [
-        (1, 1, 0, 2, false), (2, 2, 3, 4, false), (3, 3, 5, 7, false), (4, 4, 8, 9, true), (5, 5, 10, 11, false),
+        (1, 1, 0, 2, false), (2, 2, 3, 4, true), (3, 3, 5, 7, false), (4, 4, 8, 9, true), (5, 5, 10, 11, false),
         (6, 6, 14, 15, false), (7, 7, 18, 19, false), (8, -1, 0, -1, false), (9, -1, 0, -1, false),
     ];
 
@@ -48,7 +53,7 @@ internal static class OffroadStopPlan
             var stop = Stop(m, level, at, $"{tag}Stop");
             stop.Place(m.mode2_In_Lvl_Pos[marker]);
             for (var i = first; i <= last; i++) stop.Board(Villager(m.m2_Passengers[i]));
-            stop.Zone(tag, ZoneBefore);
+            stop.Zone(tag, tag == PlacedInView ? OnMarker(m) : ZoneBefore);
         }
         foreach (var (level, marker, first, last, haltOnMarker) in Finishes)
         {
