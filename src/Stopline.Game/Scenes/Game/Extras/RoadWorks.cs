@@ -13,6 +13,10 @@ internal static class RoadWorks
     private static readonly Color Cone = Color.Hex("#FF6A1A");
     public const float CutsceneSeconds = 9f;
 
+    /// <summary>Where along each level's route its works stand (a fraction of its length): past level 0's left turn,
+    /// far enough that a bus swinging out of it is back on its line (the cutscene of level 4 films its works at 0.55).</summary>
+    private static readonly float[] SiteAt = [0.62f, 0.55f, 0.55f, 0.55f, 0.55f];
+
     public static void Build(GameSceneContext context)
     {
         var m = context.Manager;
@@ -22,7 +26,7 @@ internal static class RoadWorks
         for (var level = 0; level < RoadWorksLevels.All.Count; level++)
         {
             var path = RoadWorksLevels.All[level].Path;
-            Site(works, path, path.Length * 0.55f, level);
+            Site(works, path, path.Length * SiteAt[level], level);
         }
         m.m3_Signal_Trigger = SignalZone(m.level2[1], RoadWorksLevels.All[1].Path);
         m.l5_timeLine = Cutscene(m.level2[4], RoadWorksLevels.All[4].Path);
@@ -69,7 +73,7 @@ internal static class RoadWorks
         play.AddTrack<CameraCutTrack>().Cut(0, camera);
         var move = play.AddTrack<TransformTrack>();
         move.Target = camera.Transform;
-        var works = path.PositionAt(path.Length * 0.55f);
+        var works = path.PositionAt(path.Length * SiteAt[4]);
         var start = path.PositionAt(0) + new Vector3(0, 14, 0);
         move.Key(0, start, MathX.LookRotation(works - start));
         var over = works + new Vector3(-12, 7, -10);

@@ -14,6 +14,10 @@ internal static class CityStopPlan
     /// the one behind the stop.</summary>
     private const float BusBehind = 16f;
 
+    /// <summary>How far up the pavement the quicker of the "pick1" girls waits, so that she reaches the door once it
+    /// stands open.</summary>
+    private const float PickOneLead = 5f;
+
     /// <summary>Level 3's stop stands past its red light, on the street after the next crossing, with its zone clear of
     /// the turn after it.</summary>
     private const float LevelThreePickup = 0.62f;
@@ -43,7 +47,7 @@ internal static class CityStopPlan
         var site = (int level, float fraction) => StopSite.Along(CityLevels.All[level], CityLevels.All[level].Path.Length * fraction, pullIn: 0);
 
         var pick1 = Stop(m, 0, "Pick1", site(0, 0.72f).Ahead(BusBehind), m.bus_Pick_Positions[4], m.parking[0], "pick1");
-        pick1.Board(m.girl[0].GameObject);
+        pick1.Board(m.girl[0].GameObject, walkUp: PickOneLead);
         pick1.Board(m.girl[1].GameObject);
         pick1.Aim(m.cam[4], new(9, 3.2f, 10), new(2, 1.2f, -1.5f));
 
