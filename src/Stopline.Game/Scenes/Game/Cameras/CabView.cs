@@ -74,9 +74,9 @@ internal static class CabView
         console.Color = Console;
         console.RaycastTarget = false;
 
-        // In the gap between the indicator buttons and the pedals, which the HUD draws over the console; the steering
-        // side differs between the wheel and the buttons.
-        var cluster = Ui.Element(strip, "Cluster", Ui.Center, new Vector2(230, 0), new Vector2(170, 84));
+        // In the gap between the indicator buttons and the pedals, which the HUD draws over the console (the steering
+        // side differs between the wheel and the buttons), and above the window's 22-unit key-hint strip.
+        var cluster = Ui.Element(strip, "Cluster", Ui.Center, new Vector2(230, -14), new Vector2(170, 76));
         var dashboard = cluster.AddComponent<Dashboard>();
         dashboard.Vehicle = context.ChosenController;
         var speed = Ui.Label(cluster, "CabSpeed", "0", Ui.Top, new Vector2(-14, 2), new Vector2(76, 42), 36);
