@@ -211,4 +211,79 @@ public class StopTimelineTests
         ]);
         run.AssertBackToDriving();
     }
+    /// <summary>The long passenger stop of city level 7 entered with <paramref name="vehicle"/>, recorded up to
+    /// <paramref name="seconds"/>, with its riders, walkers, lamps, shot cameras and skip button watched.</summary>
+    private static (SequenceRun Run, pick Stop) PassengerStop(int vehicle, double seconds)
+    {
+        var run = SequenceRun.Load(mode: 0, level: 7, vehicle);
+        var m = run.Game;
+        var stop = m.level[7].GetComponentsInChildren<pick>(true).Single();
+        var riders = m.player[vehicle].Transform.GetChild(6);
+        run.Given(m.parking[15], true).Given(m.playerman[0], true).Given(m.Passengers[1], true).Given(stop.family101, false)
+            .Given(stop.skip101, false).Given(stop.bus00, false);
+        for (var i = 0; i < 3; i++) run.Given(stop.light101[i], false).Object($"lamp{i}", stop.light101[i]);
+        run.Object("marker", m.parking[15]).Object("man", m.playerman[0]).Object("waiting", m.Passengers[1])
+            .Object("family", stop.family101).Object("skip", stop.skip101).Enabled("bus", stop.bus00)
+            .Flag("dance0", riders.GetChild(0).GameObject.GetComponent<Animator>()!, "dance")
+            .Flag("dance1", riders.GetChild(1).GameObject.GetComponent<Animator>()!, "dance");
+        run.Record(() =>
+        {
+            run.Run.Vehicle.Transform.SetPositionAndRotation(stop.Transform.Position, stop.Transform.Rotation);
+            run.Run.Body.Velocity = System.Numerics.Vector3.Zero;
+            run.Run.World.Step(Stopline.Game.Tests.PlayerZones.GameSceneRun.Frame);
+            return run.Run.Now;
+        }, seconds);
+        return (run, stop);
+    }
+
+    /// <summary>The passenger stop's steps up to the passing bus, 17.5 s after the zone.</summary>
+    private static Step[] StopOpening(SequenceRun run, pick stop, int vehicle) =>
+    [
+        new(0, "marker", "off"), new(0, "controls", "off"), new(0, "drag", "15"), new(0, "place", "pick3"),
+        new(0, "camera", run.CameraLabel(stop.cam101[3 + vehicle])), new(0, "doors", "on"),
+        new(7.5, "dance0", "on"), new(7.5, "dance1", "on"),
+        new(13.5, "doors", "off"), new(13.5, "fade", "on"),
+        new(14, "camera", run.CameraLabel(run.Game.cam[5])), new(14, "skip", "on"), new(14.5, "fade", "off"),
+        new(15.5, "family", "on"), new(17.5, "bus", "on"),
+    ];
+
+    /// <summary>The long passenger stop of city level 7: the riders get off and dance, the family shot and three more
+    /// cuts behind the fade, the lamps in turn, then the release, 45.5 s after the zone.</summary>
+    [Theory]
+    [MemberData(nameof(Buses))]
+    public void The_level_7_passenger_stop_follows_its_steps(int vehicle)
+    {
+        var (run, stop) = PassengerStop(vehicle, 47);
+        var m = run.Game;
+        run.Timeline.AssertFollows(
+        [
+            .. StopOpening(run, stop, vehicle),
+            new(23.5, "fade", "on"), new(24, "camera", run.CameraLabel(stop.cam101[0])), new(24.5, "fade", "off"),
+            new(27.5, "fade", "on"), new(27.5, "waiting", "off"), new(28, "camera", run.CameraLabel(stop.cam101[1])), new(28.5, "fade", "off"),
+            new(32.5, "fade", "on"), new(33, "camera", run.CameraLabel(stop.cam101[2])), new(33.5, "fade", "off"),
+            new(40.5, "man", "off"), new(40.5, "camera", "chase"),
+            new(42.5, "lamp0", "on"), new(43.5, "lamp1", "on"), new(44.5, "lamp1", "off"), new(44.5, "lamp2", "on"),
+            new(45.5, "controls", "on"), new(45.5, "skip", "off"), new(45.5, "drag", "0.01"),
+        ]);
+        run.AssertBackToDriving();
+    }
+
+    /// <summary>SKIP pressed 20 s into the passenger stop ends the shots at once, and the bus goes after the lamps.</summary>
+    [Theory]
+    [MemberData(nameof(Buses))]
+    public void Skipping_the_level_7_passenger_stop_ends_its_shots_and_releases_the_bus_after_the_lamps(int vehicle)
+    {
+        var (run, stop) = PassengerStop(vehicle, 20);
+        Assert.True(run.Run.World.UI.Click(stop.skip101.Name), "SKIP could not be pressed");
+        run.Until(30);
+        run.Timeline.AssertFollows(
+        [
+            .. StopOpening(run, stop, vehicle),
+            new(20, "camera", "chase"), new(20, "skip", "off"), new(20, "family", "off"), new(20, "bus", "off"), new(20, "man", "off"),
+            new(20, "controls", "on"),
+            new(22, "lamp0", "on"), new(23, "lamp1", "on"), new(24, "lamp1", "off"), new(24, "lamp2", "on"),
+            new(25, "drag", "0.01"),
+        ], "waiting");
+        run.AssertBackToDriving();
+    }
 }
