@@ -102,6 +102,7 @@ public partial class Gamemanager
         L9L10lights.SetActive(true);
         traffic.SetActive(true);
         chaseCamera.SetActive(false);
+        UI101.SetActive(false);
         StartCoroutine(L8Delay());
     }
 

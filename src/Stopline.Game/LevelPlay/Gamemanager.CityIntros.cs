@@ -56,7 +56,11 @@ public partial class Gamemanager
         chaseCamera.SetActive(true);
     }
 
-    /// <summary>The city level-7 intro: shots of the bus at its first stop while the doors open and close.</summary>
+    /// <summary>Time the doors take to swing shut (0.9 s), rounded up.</summary>
+    private const float DoorSwing = 1f;
+
+    /// <summary>The city level-7 intro: shots of the bus at its first stop while the doors open and close. The
+    /// driving controls, hidden by the level's handler, come back once the doors are shut.</summary>
     public IEnumerator L8Delay()
     {
         yield return Wait.Seconds(3f);
@@ -85,6 +89,8 @@ public partial class Gamemanager
         SetActiveVehicleDoors("door", false);
         fadepanel[0].SetActive(false);
         instpanel[7].SetActive(true);
+        yield return Wait.Seconds(DoorSwing);
+        UI101.SetActive(true);
     }
 
     /// <summary>Sets a door flag of every active vehicle k on <c>doors</c>[k + 1].</summary>

@@ -11,11 +11,7 @@ public class NoVisibleJumpTests(ShotLogSet logs)
     private const float MostMetres = 1;
     private const float MostDegrees = 10;
 
-    /// <summary>Runs that still fail, left out until mended (remove each as its mend lands): the L7a placement of
-    /// city 7 with the second bus.</summary>
-    private static readonly RunKey[] StillFailing = [new(0, 7, 1)];
-
-    public static TheoryData<int, int, int> Runs => RunKey.AllBut(StillFailing);
+    public static TheoryData<int, int, int> Runs => RunKey.AllBut();
 
     [Theory]
     [MemberData(nameof(Runs))]

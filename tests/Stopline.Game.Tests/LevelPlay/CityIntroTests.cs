@@ -1,4 +1,6 @@
+using System.Numerics;
 using Stopline.Engine;
+using Stopline.Game.Tests.Autopilot;
 
 namespace Stopline.Game.Tests.LevelPlay;
 
@@ -160,6 +162,38 @@ public class CityIntroTests
         Assert.Equal(at > 16f, m.instpanel[7].ActiveSelf);
         Assert.True(m.traffic.ActiveSelf);
         Assert.True(m.L9L10lights.ActiveSelf);
+    }
+
+    /// <summary>The level-7 intro films the bus at its stop with the doors open: the autopilot, driving through the
+    /// on-screen controls, gets them only once the doors are shut, and the bus stands still while they swing.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_level_7_bus_stands_while_its_doors_are_open_and_drives_once_they_are_shut(int vehicle)
+    {
+        var run = AutopilotRun.Start(0, 7, vehicle, s => s.SetInt(StoredKeys.Level, 7));
+        var door = run.Game.doors[vehicle + 1].GetComponent<Scenes.DoorGauge>()!;
+        var body = run.Vehicle.GetComponent<Rigidbody>()!;
+        var start = run.Vehicle.Transform.Position;
+        var (opened, fastestOpen) = (false, 0f);
+        var drivenShut = false;
+        while (run.World.Time.Time < 25)
+        {
+            run.World.Step(AutopilotRun.Frame);
+            var speed = body.Velocity.Length();
+            if (door.Opening > 0)
+            {
+                opened |= door.Opening >= 0.99f;
+                fastestOpen = MathF.Max(fastestOpen, speed);
+            }
+            else if (opened && speed > 3) drivenShut = true;
+        }
+
+        Assert.True(opened, "the intro opens the doors");
+        Assert.InRange(fastestOpen, 0, 0.3f);
+        Assert.True(drivenShut, "the bus drives off after the doors shut");
+        Assert.True(Vector3.Distance(start, run.Vehicle.Transform.Position) > 10, "the bus left its stop");
     }
 
     private static bool State(Gamemanager m, string item) => item switch

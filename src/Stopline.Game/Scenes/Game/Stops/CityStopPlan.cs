@@ -22,8 +22,9 @@ internal static class CityStopPlan
     /// the turn after it.</summary>
     private const float LevelThreePickup = 0.62f;
 
-    /// <summary>Level 7's first stop stands mid-block after its first corner: 0.4 of its route is that corner's exit.</summary>
-    private const float LevelSevenFirstStop = 0.455f;
+    /// <summary>Level 7's first stop stands mid-block after its first corner (0.4 of its route is that corner's exit),
+    /// far enough on for a bus swinging out of the corner to be back on its line.</summary>
+    private const float LevelSevenFirstStop = 0.47f;
 
     /// <summary>Level 7's second stop stands with its zone clear of the turn at the end of its street.</summary>
     private const float LevelSevenSecondStop = 0.68f;
