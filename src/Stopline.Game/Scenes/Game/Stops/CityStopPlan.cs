@@ -24,7 +24,7 @@ internal static class CityStopPlan
 
     /// <summary>Level 7's first stop stands mid-block after its first corner (0.4 of its route is that corner's exit),
     /// far enough on for a bus swinging out of the corner to be back on its line.</summary>
-    private const float LevelSevenFirstStop = 0.47f;
+    private const float LevelSevenFirstStop = 0.49f;
 
     /// <summary>Level 7's second stop stands with its zone clear of the turn at the end of its street.</summary>
     private const float LevelSevenSecondStop = 0.68f;
