@@ -30,11 +30,12 @@ internal static class VehicleStopRig
     }
 
     /// <summary>Frames the vehicle-mounted cameras of the stop scenes on the stop: the "L3pick" stops
-    /// (<c>cam[6]</c>, <c>player2cam[5]</c>, <c>player3cam[5]</c>), the evening stops (<c>cam[11]</c>, <c>[8]</c>, <c>[8]</c>)
+    /// (<c>cam[6]</c>, <c>player2cam[5]</c>, <c>player3cam[5]</c>), the evening stops (<c>cam[11]</c>, <c>[8]</c>, <c>[8]</c>;
+    /// from ahead on the kerb, as <c>cam[11]</c> rides for level 7's walk-off, so every bus sees its boarders at the door)
     /// and the drop-offs (<c>cam[7]</c>, <c>[4]</c>, <c>[4]</c>).</summary>
     private static void FrameStopCameras(Gamemanager m)
     {
-        foreach (var (first, others, framing) in new[] { (6, 5, Framing.DoorBehind), (11, 8, Framing.Side), (7, 4, Framing.DoorAhead) })
+        foreach (var (first, others, framing) in new[] { (6, 5, Framing.DoorBehind), (11, 8, Framing.DoorAhead), (7, 4, Framing.DoorAhead) })
         {
             StopCameras.Frame(m.cam[first], framing);
             StopCameras.Frame(m.player2cam[others], framing);
