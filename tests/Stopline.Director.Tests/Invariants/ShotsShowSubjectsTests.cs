@@ -18,10 +18,10 @@ public class ShotsShowSubjectsTests(ShotLogSet logs)
     private const float Moving = 0.05f;
 
     /// <summary>Runs that still fail, left out until mended (remove each as its mend lands): the dance stop and L7b
-    /// shots (city 7), the evening stops (city 8), the offroad stop views (offroad 6 to 9).</summary>
+    /// shots (city 7), the offroad stop views (offroad 6 to 9).</summary>
     private static readonly RunKey[] StillFailing =
     [
-        .. RunKey.EachBus(0, 7), .. RunKey.EachBus(0, 8),
+        .. RunKey.EachBus(0, 7),
         .. RunKey.EachBus(1, 6), .. RunKey.EachBus(1, 7), .. RunKey.EachBus(1, 8), .. RunKey.EachBus(1, 9),
     ];
 
