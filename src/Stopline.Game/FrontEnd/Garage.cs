@@ -70,7 +70,7 @@ public sealed class Garage : Behaviour
         var moved = _index < Vehicle.Count - 1;
         if (moved) _index++;
         if (moved && _index == 1)
-            Browse("R1", [("cam0", false), ("cam", true), ("cam1", false)], left: (true, false), right: (true, true));
+            Browse("R1", [("cam0", false), ("cam", true), ("cam1", false)], left: (true, true), right: (true, true));
         else if (moved && _index == 2)
             Browse("R2", [("cam1", false), ("cam", false), ("cam0", true)], left: (true, true), right: (false, false));
         else if (_index == 0)
@@ -85,7 +85,7 @@ public sealed class Garage : Behaviour
         if (moved) _index--;
         if (moved && _index == 1)
             Browse("L1", [("cam2", true), ("cam1", true), ("cam3", false), ("cam4", false), ("cam0", false), ("cam", false)],
-                left: (true, true), right: (true, false));
+                left: (true, true), right: (true, true));
         else if (moved && _index == 0)
             Browse("L0", [("cam3", true), ("cam4", false), ("cam1", false), ("cam0", false), ("cam", false), ("cam2", false)],
                 left: (false, false), right: (true, true));

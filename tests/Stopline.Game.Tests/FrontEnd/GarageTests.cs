@@ -32,11 +32,11 @@ public class GarageTests
 
     private static readonly BrowseStep[] Browse =
     [
-        new("BtnRight", 1, "R1", [("cam0", false), ("cam", true), ("cam1", false)], (true, false), (true, true)),
+        new("BtnRight", 1, "R1", [("cam0", false), ("cam", true), ("cam1", false)], (true, true), (true, true)),
         new("BtnRight", 2, "R2", [("cam1", false), ("cam", false), ("cam0", true)], (true, true), (false, false)),
-        new("BtnLeft", 1, "L1", [("cam2", true), ("cam1", true), ("cam3", false), ("cam4", false), ("cam0", false), ("cam", false)], (true, true), (true, false)),
+        new("BtnLeft", 1, "L1", [("cam2", true), ("cam1", true), ("cam3", false), ("cam4", false), ("cam0", false), ("cam", false)], (true, true), (true, true)),
         new("BtnLeft", 0, "L0", [("cam3", true), ("cam4", false), ("cam1", false), ("cam0", false), ("cam", false), ("cam2", false)], (false, false), (true, true)),
-        new("BtnRight", 1, "R1", [("cam0", false), ("cam", true), ("cam1", false)], (true, false), (true, true)),
+        new("BtnRight", 1, "R1", [("cam0", false), ("cam", true), ("cam1", false)], (true, true), (true, true)),
     ];
 
     public static TheoryData<int> BrowseSteps => new(Enumerable.Range(1, Browse.Length));
@@ -72,6 +72,26 @@ public class GarageTests
 
         var rig = garage.cam.Transform.Position;
         Assert.True(Vector3.Distance(rig, GarageScene.StandPosition(step.Index)) < 0.1f, $"rig at {rig}");
+    }
+
+    /// <summary>On the middle bus either arrow turns back the way the player came, and the rig frames that bus.</summary>
+    [Theory]
+    [InlineData(new[] { "BtnRight", "BtnLeft" }, 0)]
+    [InlineData(new[] { "BtnRight", "BtnRight", "BtnLeft", "BtnRight" }, 2)]
+    public void TheMiddleBusLetsThePlayerTurnBack(string[] presses, int index)
+    {
+        var run = Garage();
+        var garage = run.The<Garage>();
+        foreach (var press in presses)
+        {
+            Assert.True(ButtonOf(run, press).Interactable, $"{press} is greyed on bus {Game.Garage._index}");
+            Assert.True(run.Click(press));
+            run.Run(1.5f);
+        }
+        Assert.Equal(index, Game.Garage._index);
+        Assert.True(garage.specs[index].ActiveSelf);
+        var rig = garage.cam.Transform.Position;
+        Assert.True(Vector3.Distance(rig, GarageScene.StandPosition(index)) < 0.1f, $"rig at {rig}");
     }
 
     [Fact]

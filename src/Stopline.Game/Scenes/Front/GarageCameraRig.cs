@@ -6,7 +6,7 @@ namespace Stopline.Game.Scenes;
 /// <summary>
 /// The garage camera rig's states: which vehicle it frames, moved on by the animator's flags, and a smooth glide to
 /// that vehicle's stand. From vehicle 0 "cam" moves on to 1; from 1 "cam0" moves on to 2 and "cam3" (without "cam")
-/// back to 0; from 2 "cam2" moves back to 1.
+/// back to 0; from 2 "cam2" without "cam0" moves back to 1 ("cam2" may still stand from an earlier move back).
 /// </summary>
 public sealed class GarageCameraRig : Behaviour
 {
@@ -28,7 +28,7 @@ public sealed class GarageCameraRig : Behaviour
             0 when _flags.GetBool("cam") => 1,
             1 when _flags.GetBool("cam0") => 2,
             1 when _flags.GetBool("cam3") && !_flags.GetBool("cam") => 0,
-            2 when _flags.GetBool("cam2") => 1,
+            2 when _flags.GetBool("cam2") && !_flags.GetBool("cam0") => 1,
             _ => Framed,
         };
         var target = Stands[Math.Min(Framed, Stands.Count - 1)];
