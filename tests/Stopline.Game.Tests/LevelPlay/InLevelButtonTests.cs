@@ -170,6 +170,45 @@ public class InLevelButtonTests
         Assert.Equal(1f, scene.World.Time.TimeScale);
     }
 
+    /// <summary>T pressed during the city intro: once the bus is handed back the drive runs at normal time, reaching
+    /// about 25 km/h in 3.2 s of full throttle (75 km/h while still sped up).</summary>
+    [Fact]
+    public void Speed_up_during_the_intro_ends_when_the_bus_is_handed_back()
+    {
+        var scene = GameSceneFixture.Start(mode: 0, level: 0);
+        var m = scene.Manager;
+        scene.Run(2);
+        Assert.False(m.chaseCamera.ActiveSelf);
+        Assert.True(scene.World.UI.Click("FastButton"));
+        Assert.Equal(3f, scene.World.Time.TimeScale);
+        while (!m.chaseCamera.ActiveSelf && scene.World.Time.Time < 60) scene.Run(0.1f);
+        scene.Run(0.1f);
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+
+        var vehicle = scene.Vehicle.GetComponent<VehicleController>()!;
+        scene.World.FindObjectsOfType<Button>().First(b => b.GameObject.Name == "Throttle").SetKeyHeld(true);
+        var start = scene.World.Time.UnscaledTime;
+        while (scene.World.Time.UnscaledTime - start < 3.2) scene.World.Step(GameSceneFixture.Frame);
+        Assert.InRange(vehicle.CurrentSpeedKmh, 10, 40);
+    }
+
+    /// <summary>T pressed while a stop holds the bus: normal time once the stop gives the controls back.</summary>
+    [Fact]
+    public void Speed_up_at_a_stop_ends_when_the_stop_hands_the_bus_back()
+    {
+        var run = PlayerZones.GameSceneRun.Load(mode: 0, level: 3);
+        run.Enter("L7a");
+        Assert.False(run.Game.UI101.ActiveSelf);
+        Assert.True(run.World.UI.Click("FastButton"));
+        while (!(run.Game.UI101.ActiveSelf && run.Game.chaseCamera.ActiveSelf) && run.Now < 120)
+        {
+            Assert.Equal(3f, run.World.Time.TimeScale);
+            run.World.Step(PlayerZones.GameSceneRun.Frame);
+        }
+        run.World.Step(PlayerZones.GameSceneRun.Frame);
+        Assert.Equal(1f, run.World.Time.TimeScale);
+    }
+
     private static GameSceneFixture Driving(int vehicle)
     {
         var scene = GameSceneFixture.Start(mode: 0, level: 3, vehicle);

@@ -28,6 +28,7 @@ internal static class HudTopBar
         Ui.Round(canvas, "FastButton", "speed-up", Ui.TopRight, new Vector2(-112, 20), 72, m.Speed_uup, Ui.Quiet)
             .GameObject.AddComponent<ControlBinding>().Action = ControlActions.SpeedUp;
         Ui.Round(canvas, "NormalSpeedButton", "play", Ui.TopRight, new Vector2(-200, 20), 72, m.Speed_Doown, Ui.Quiet);
+        m.GameObject.AddComponent<HandBackTime>().Game = m;
         // The camera key cycles the views; the button shows while the player's view is on.
         var views = m.chaseCamera.GetComponent<PlayerCamera>()!;
         var camera = Ui.Round(canvas, "CameraButton", "camera", Ui.TopRight, new Vector2(-288, 20), 72, views.Cycle, Ui.Quiet);
