@@ -56,8 +56,8 @@ internal sealed class AdLayer : Behaviour
 
     private void Build(Transform root)
     {
-        _top = Banner(root, "AdBannerTop", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 0), new Vector2(0, 72), "Adaptive banner");
-        _bottomLeft = Banner(root, "AdBannerBottomLeft", new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(300, 250), "Medium rectangle");
+        _top = Banner(root, "AdBannerTop", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 0), new Vector2(0, AdService.TopBannerHeight), "Adaptive banner");
+        _bottomLeft = Banner(root, "AdBannerBottomLeft", new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), AdService.RectangleSize, "Medium rectangle");
 
         _interstitial = Overlay(root, "AdInterstitial", "Interstitial ad", null, InterstitialCard);
         var pill = UiElements.Image(_interstitial.Transform.Find("Card")!, "LearnMore", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(240, 64),

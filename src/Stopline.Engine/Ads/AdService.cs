@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Stopline.Engine;
 
 /// <summary>One recorded call of an ad operation, at a real-time clock reading in seconds.</summary>
@@ -17,6 +19,12 @@ public sealed class AdService
     public const float LoadSeconds = 2f;
     public const float CloseDelaySeconds = 2f;
     public const float RewardedSeconds = 5f;
+
+    /// <summary>The adaptive banner's height across the top of the screen, in canvas units.</summary>
+    public const float TopBannerHeight = 72f;
+
+    /// <summary>The medium rectangle's size at the bottom left, in canvas units.</summary>
+    public static readonly Vector2 RectangleSize = new(300, 250);
 
     private readonly World _world;
     private readonly List<AdCall> _calls = [];
@@ -47,6 +55,13 @@ public sealed class AdService
     public bool TopBannerShown { get; private set; }
 
     public bool BottomLeftBannerShown { get; private set; }
+
+    /// <summary>Where the shown banners lie on a canvas of <paramref name="canvasSize"/> (canvas units).</summary>
+    public IEnumerable<UIRect> BannerRects(Vector2 canvasSize)
+    {
+        if (TopBannerShown) yield return new UIRect(0, 0, canvasSize.X, TopBannerHeight);
+        if (BottomLeftBannerShown) yield return new UIRect(0, canvasSize.Y - RectangleSize.Y, RectangleSize.X, RectangleSize.Y);
+    }
 
     public bool InterstitialReady => _interstitial.IsReady(_now);
 

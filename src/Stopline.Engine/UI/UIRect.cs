@@ -12,4 +12,7 @@ public readonly record struct UIRect(float X, float Y, float Width, float Height
     public float Bottom => Y + Height;
 
     public bool Contains(Vector2 p) => p.X >= X && p.X <= Right && p.Y >= Y && p.Y <= Bottom;
+
+    /// <summary>True when the two share some area (touching edges do not count).</summary>
+    public bool Overlaps(UIRect other) => X < other.Right && other.X < Right && Y < other.Bottom && other.Y < Bottom;
 }

@@ -8,7 +8,8 @@ internal static class HudBuilder
 {
     public static void Build(GameSceneContext context)
     {
-        var canvas = Ui.Canvas(context.World, "Hud");
+        // The HUD and the outcome pages are laid out below the top ad banner while it shows.
+        var canvas = BannerSafeArea.On(Ui.Canvas(context.World, "Hud"));
         context.Canvas = canvas;
         HudTopBar.Build(context, canvas);
         DashboardBuilder.Build(context, canvas);
@@ -20,7 +21,7 @@ internal static class HudBuilder
         Covers.Build(context);
         RecoveryCover.Build(context);
         // Above the covers: a finish scene may leave the fade panel on when the outcome shows.
-        OutcomePanels.Build(context, Ui.Canvas(context.World, "Outcome", Covers.SortOrder + 1));
+        OutcomePanels.Build(context, BannerSafeArea.On(Ui.Canvas(context.World, "Outcome", Covers.SortOrder + 1)));
         var m = context.Manager;
         var messages = m.GameObject.AddComponent<HudMessages>();
         messages.Banners.AddRange([m.deeduction, m.additttion, m.good_Joob, m.green_pnl, m.wrong_img, m.yield_img, m.m3_signal,

@@ -9,10 +9,12 @@ internal static class HudStyle
 {
     public static readonly Vector2 ButtonSize = new(240, Ui.ButtonHeight);
 
-    /// <summary>A hidden page: a dimmed backdrop with a centred titled panel; returns the page.</summary>
+    /// <summary>A hidden page: a dimmed backdrop with a centred titled panel kept clear of the ad banners; returns the
+    /// page.</summary>
     public static GameObject Page(GameObject canvas, string name, string title, Vector2 size, out GameObject panel)
     {
         var page = Ui.Dialog(canvas, name, title, size, out panel);
+        panel.AddComponent<BannerClearPanel>();
         page.SetActive(false);
         return page;
     }
