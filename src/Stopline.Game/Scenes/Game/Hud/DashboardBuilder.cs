@@ -3,13 +3,14 @@ using Stopline.Engine;
 
 namespace Stopline.Game.Scenes;
 
-/// <summary>Builds the dashboard at the bottom left of the HUD, above the steering controls: a round speed dial that fills
+/// <summary>Builds the dashboard at the bottom left of the HUD, clear of the steering controls: a round speed dial that fills
 /// with the speed, the gear above the speed ("R" in reverse), the speed in km/h and the two indicator lamps.</summary>
 internal static class DashboardBuilder
 {
     public static void Build(GameSceneContext context, GameObject canvas)
     {
-        var dash = Ui.Element(canvas, "Dashboard", Ui.BottomLeft, new Vector2(24, -190), new Vector2(300, 120));
+        var dash = Ui.Element(canvas, "Dashboard", Ui.BottomLeft, DashboardPlacement.OverArrows, new Vector2(300, 120));
+        dash.AddComponent<DashboardPlacement>();
         var dashboard = dash.AddComponent<Dashboard>();
         // The cab view has its own dashboard.
         context.Manager.chaseCamera.GetComponent<PlayerCamera>()!.OutsideOnly.Add(dash);
