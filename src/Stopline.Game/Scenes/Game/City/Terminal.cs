@@ -20,12 +20,13 @@ internal static class Terminal
     public static Vector3 StationDoor => BayStart + new Vector3(-8, 0.18f, 17);
 
     /// <summary>The level-0 intro shots (position, aim): the terminal from across the street, the waiting bus's
-    /// door, and the bays from the platform's west end.</summary>
+    /// door, and the bays from the corner west of the platform (out on the road: the pavement there runs under the corner
+    /// block's awnings).</summary>
     public static readonly (Vector3 Position, Vector3 Look)[] IntroShots =
     [
         (BayStart + new Vector3(-46, 7, -12), BayStart + new Vector3(-14, 1, 8)),
         (IntroBay + new Vector3(-11, 2f, 4.8f), IntroBay + new Vector3(-3, 1.4f, 1.5f)),
-        (BayStart + new Vector3(-52, 3.5f, 6), BayStart + new Vector3(-12, 1.6f, 0)),
+        (BayStart + new Vector3(-44, 3.5f, 3.5f), BayStart + new Vector3(-12, 1.6f, 0)),
     ];
 
     private static readonly Color Canopy = Color.Hex("#E9E4DA");
