@@ -19,6 +19,7 @@ internal sealed class MenuInput
     private float _heldFor;
     private bool _acceptHeld = true;
     private bool _backHeld = true;
+    private bool _pauseHeld = true;
     private KeyMap _map = KeyMap.From(null);
     private InputBindings? _bindings;
     private int _version = -1;
@@ -33,7 +34,7 @@ internal sealed class MenuInput
         {
             _held = Vector2.Zero;
             // Keys held as a menu opens (the key that opened it) act only once let go.
-            _acceptHeld = _backHeld = true;
+            _acceptHeld = _backHeld = _pauseHeld = true;
             return false;
         }
         var bindings = InputBindings.Of(world);
@@ -60,8 +61,11 @@ internal sealed class MenuInput
         if (accept && !_acceptHeld) nav.Accept(world.UI);
         _acceptHeld = accept;
         var back = Down(device, ControlsTable.MenuBack);
+        var pause = Down(device, ControlActions.Pause);
         if (back && !_backHeld) nav.Back(world.UI);
-        _backHeld = back;
+        // The pause key presses the page's button that stands for it (the pause page's resume).
+        else if (pause && !_pauseHeld) nav.Press(world.UI, ControlActions.Pause);
+        (_backHeld, _pauseHeld) = (back, pause);
         return true;
     }
 

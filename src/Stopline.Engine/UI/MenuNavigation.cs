@@ -97,6 +97,14 @@ public sealed class MenuNavigation
         return back is not null && ui.Click(back);
     }
 
+    /// <summary>Presses the page's button that stands for <paramref name="action"/>; false when the page has none.</summary>
+    public bool Press(UISystem ui, string action)
+    {
+        if (!Refresh(ui)) return false;
+        var bound = _candidates.Find(c => c.Button.GetComponent<ControlBinding>()?.Action == action).Button;
+        return bound is not null && ui.Click(bound);
+    }
+
     private static bool Uncovered(UISystem ui, GameObject element, UIRect rect)
     {
         var hit = ui.HitTest(rect.Center * ui.Scale);

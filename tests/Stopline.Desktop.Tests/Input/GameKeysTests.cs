@@ -69,6 +69,32 @@ public class GameKeysTests
         Assert.True(test.Acted(level), $"{key} in mode {mode}: speed {level.Controller.ForwardSpeed:0.0}, steering {level.Controller.Steering}");
     }
 
+    /// <summary>The pause key, pressed a second time, resumes the level.</summary>
+    [Theory]
+    [InlineData(KeyboardKey.P, null)]
+    [InlineData(KeyboardKey.Escape, null)]
+    [InlineData(null, GamepadButton.MiddleRight)]
+    public void The_pause_key_pressed_again_resumes(KeyboardKey? key, GamepadButton? button)
+    {
+        var level = Level.Start(0);
+        level.Device.HasGamepad = button is not null;
+        void Press()
+        {
+            if (key is { } k) level.Device.Keys.Add(k);
+            if (button is { } b) level.Device.Buttons.Add(b);
+            level.Frames(2);
+            level.Device.Keys.Clear();
+            level.Device.Buttons.Clear();
+            level.Frames(10);
+        }
+
+        Press();
+        Assert.True(level.Game.pause.ActiveSelf, "the first press did not pause");
+        Press();
+        Assert.False(level.Game.pause.ActiveSelf, "the second press did not resume");
+        Assert.Equal(1, level.World.Time.TimeScale);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
@@ -170,12 +196,13 @@ public class GameKeysTests
     }
 
     /// <summary>A level started as the window starts it (a road-works level with its engine started), with the
-    /// window's key mapping running every frame.</summary>
+    /// window's menu input and key mapping running every frame.</summary>
     private sealed class Level
     {
         private readonly ActionState _actions = new();
         private readonly ControlMapper _mapper = new();
         private readonly BindingCapture _capture = new();
+        private readonly MenuInput _menu = new();
         private readonly UiFrame _frame = new();
         private readonly HashSet<AudioSource> _heard = [];
         private Stopline.Engine.Color _unlit;
@@ -239,7 +266,8 @@ public class GameKeysTests
             {
                 var bindings = InputBindings.Of(World);
                 var listening = _capture.Update(Device, bindings);
-                _actions.Read(Device, suppressed: listening, bindings);
+                var menu = _menu.Update(World, Device, 1f / 60, blocked: listening);
+                _actions.Read(Device, suppressed: listening || menu, bindings);
                 _mapper.Apply(_frame.Elements, _actions);
                 World.Step(1f / 60);
                 _frame.Capture(World);

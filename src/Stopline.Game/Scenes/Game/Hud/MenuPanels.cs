@@ -11,7 +11,9 @@ internal static class MenuPanels
         var m = context.Manager;
         var page = HudStyle.Page(canvas, "PausePanel", "Paused", new Vector2(620, 430), out var panel);
         m.LevelNO.Add(HudStyle.LevelLine(panel));
-        Ui.Primary(panel, "ResumeButton", "RESUME", Ui.Center, new Vector2(0, -40), new Vector2(300, 68), m.Resum).GameObject.AddComponent<BackButton>();
+        var resume = Ui.Primary(panel, "ResumeButton", "RESUME", Ui.Center, new Vector2(0, -40), new Vector2(300, 68), m.Resum).GameObject;
+        resume.AddComponent<BackButton>();
+        resume.AddComponent<ControlBinding>().Action = ControlActions.Pause;
         Ui.Secondary(panel, "PauseRestartButton", "RESTART", Ui.Center, new Vector2(-160, 50), new Vector2(260, 68), m.Restart);
         Ui.Secondary(panel, "PauseSettingsButton", "SETTINGS", Ui.Center, new Vector2(160, 50), new Vector2(260, 68),
             () => m.setting.SetActive(true));
