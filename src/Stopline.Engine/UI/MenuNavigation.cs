@@ -92,17 +92,17 @@ public sealed class MenuNavigation
     public bool Back(UISystem ui)
     {
         Shown = true;
-        if (!Refresh(ui)) return false;
-        var back = _candidates.Find(c => c.Button.GetComponent<BackButton>() is not null).Button;
-        return back is not null && ui.Click(back);
+        return PressFirst(ui, b => b.GetComponent<BackButton>() is not null);
     }
 
     /// <summary>Presses the page's button that stands for <paramref name="action"/>; false when the page has none.</summary>
-    public bool Press(UISystem ui, string action)
+    public bool Press(UISystem ui, string action) => PressFirst(ui, b => b.GetComponent<ControlBinding>()?.Action == action);
+
+    private bool PressFirst(UISystem ui, Predicate<Button> which)
     {
         if (!Refresh(ui)) return false;
-        var bound = _candidates.Find(c => c.Button.GetComponent<ControlBinding>()?.Action == action).Button;
-        return bound is not null && ui.Click(bound);
+        var button = _candidates.Find(c => which(c.Button)).Button;
+        return button is not null && ui.Click(button);
     }
 
     private static bool Uncovered(UISystem ui, GameObject element, UIRect rect)
