@@ -20,6 +20,9 @@ internal sealed class ShotFrame
 
     public Vector3 Eye { get; init; }
 
+    /// <summary>The rendering camera's view direction.</summary>
+    public Vector3 Forward { get; init; }
+
     public string? Cover { get; init; }
 
     public string? Panel { get; init; }

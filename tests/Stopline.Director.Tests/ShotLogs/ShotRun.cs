@@ -6,6 +6,8 @@ namespace Stopline.Director.Tests.ShotLogs;
 /// <summary>A subject named by the cast line.</summary>
 internal sealed record ShotSubject(int Id, string Name, string Kind, Vector3 BoxCentre, Vector3 BoxSize)
 {
+    public bool IsBus => Kind == "Bus";
+
     public bool IsWalker => Kind == "Walker";
 
     public bool IsScripted => Kind == "Scripted";
@@ -22,9 +24,9 @@ internal sealed class ShotRun
 
     public required string Result { get; init; }
 
-    public Vector3 BusBoxCentre { get; private set; }
+    public Vector3 BusBoxCentre { get; set; }
 
-    public Vector3 BusBoxSize { get; private set; }
+    public Vector3 BusBoxSize { get; set; }
 
     public List<ShotSubject> Subjects { get; } = [];
 
@@ -100,6 +102,7 @@ internal sealed class ShotRun
             Time = f.GetProperty("t").GetSingle(),
             Camera = cam.ValueKind == JsonValueKind.Null ? -1 : cam.GetInt32(),
             Eye = f.TryGetProperty("view", out var view) ? Vector(view, 0) : default,
+            Forward = view.ValueKind == JsonValueKind.Array ? Vector(view, 3) : default,
             Cover = f.TryGetProperty("cover", out var cover) ? Intern(cover.GetString()!, strings) : null,
             Panel = f.TryGetProperty("panel", out var panel) ? Intern(panel.GetString()!, strings) : null,
             Hold = f.GetProperty("hold").GetBoolean(),
