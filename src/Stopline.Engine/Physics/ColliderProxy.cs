@@ -37,8 +37,8 @@ internal sealed class ColliderProxy(BoxCollider collider, int sequence)
 
     public bool IsTrigger => Collider.IsTrigger;
 
-    /// <summary>A box on a body that contacts push (not kinematic).</summary>
-    public bool IsMovable => Body is { IsKinematic: false };
+    /// <summary>A box on a body that contacts push (neither kinematic nor anchored).</summary>
+    public bool IsMovable => Body is { IsKinematic: false, Anchored: false };
 
     public void Refresh()
     {

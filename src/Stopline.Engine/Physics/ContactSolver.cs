@@ -4,7 +4,7 @@ namespace Stopline.Engine;
 
 /// <summary>Separates a body from a solid box it has run into and takes away the velocity that drives into the
 /// contact. Between two pushed bodies the push and the velocity change are shared by inverse mass (a fully
-/// inelastic contact); a static box or a kinematic body does not give way.</summary>
+/// inelastic contact); a static box, a kinematic or an anchored body does not give way.</summary>
 internal static class ContactSolver
 {
     /// <param name="normal">Points from <paramref name="b"/> towards <paramref name="a"/>.</param>

@@ -19,6 +19,10 @@ public sealed class Rigidbody : Behaviour
 
     public bool IsKinematic { get; set; }
 
+    /// <summary>Stands its ground in contacts: other bodies that run into it are pushed out and stopped while it
+    /// stays put (a braked vehicle at rest). It still moves with its own velocity.</summary>
+    public bool Anchored { get; set; }
+
     public void AddForce(Vector3 force) => Velocity += force / Mass * World.Time.FixedDeltaTime;
 
     protected internal override void OnEnable() => World.Physics.Register(this);

@@ -29,6 +29,10 @@ public sealed class VehicleController : Behaviour
     /// <summary>Brake pedal from 0 to 1.</summary>
     public float Brake { get; set; }
 
+    /// <summary>The parking brake: while set, once the vehicle has halted its body is anchored, so a car that runs
+    /// into it stops instead of shoving it along.</summary>
+    public bool ParkingBrake { get; set; }
+
     /// <summary>Steering from -1 (full left) to 1 (full right).</summary>
     public float Steering { get; set; }
 
@@ -129,6 +133,7 @@ public sealed class VehicleController : Behaviour
         heading = new Vector3(MathF.Sin(yaw * MathX.Deg2Rad), 0, MathF.Cos(yaw * MathX.Deg2Rad));
 
         ForwardSpeed = v;
+        _body.Anchored = ParkingBrake && v == 0;
         _body.Velocity = heading * v;
         _body.AngularVelocity = Vector3.Zero;
         Transform.Rotation = Tilt() * MathX.Euler(0, yaw, 0);

@@ -34,13 +34,12 @@ public sealed partial class Player
     /// <summary>"FinishM2": holds in every level; on level 0 the first offroad finish follows.</summary>
     private IEnumerator? OnFinishM2(Collider zone)
     {
-        Brake(10);
+        Park();
         return Level == 0 ? FirstOffroadFinish(zone) : null;
     }
 
     private IEnumerator FirstOffroadFinish(Collider zone)
     {
-        Brake(10);
         yield return Wait.Seconds(1);
         PlaceAtStop(0);
         ViewB.SetActive(true);
@@ -54,7 +53,7 @@ public sealed partial class Player
     /// <summary>"FinishM2b": the offroad finish; the doors open, the level's passengers walk off, then completion.</summary>
     private IEnumerator FinishM2b(Collider zone)
     {
-        Brake(10);
+        Park();
         game.completeimg.SetActive(true);
         SwitchZoneOff(zone);
         game.UI101.SetActive(false);

@@ -27,6 +27,14 @@ public sealed partial class Player : Behaviour
 
     private void Brake(float drag) => _body.Drag = drag;
 
+    /// <summary>Holds this vehicle for good where a finish stands it: drag 10 halts it, and the parking brake keeps
+    /// traffic that runs into it from shoving it off its place.</summary>
+    private void Park()
+    {
+        Brake(10);
+        GetComponent<VehicleController>()!.ParkingBrake = true;
+    }
+
     /// <summary>Child <paramref name="index"/> of this vehicle.</summary>
     private GameObject Child(int index) => Transform.GetChild(index).GameObject;
 
