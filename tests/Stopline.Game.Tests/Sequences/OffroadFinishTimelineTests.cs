@@ -69,11 +69,7 @@ public class OffroadFinishTimelineTests
             .Object("banner", m.completeimg).Object("marker", m.finish_PArking1[1]).Sound("doorSound", m.doorsound);
         run.Timeline.Watch("guides", () => m.parking1.Take(9).Any(p => p.ActiveSelf));
         for (var i = first; i <= last; i++) run.Flag($"walker{i}", m.m2_Passengers[i].GetComponent<Animator>()!, "girlwalk2");
-        // Held by drag alone, the bus creeps off its marker on the slopes of levels 1 and 4 after being stood on it,
-        // so this probe keeps the first marker reached.
-        var bus = m.player[vehicle].Transform;
-        var reached = "-";
-        run.Timeline.Watch("reached", () => reached = reached != "-" ? reached : StopOf(run, bus));
+        WatchStop(run, m.player[vehicle].Transform);
         run.Record("FinishM2b", 10);
         var placed = marker >= 0 ? 4 : 3;
         List<Step> steps =
@@ -86,9 +82,9 @@ public class OffroadFinishTimelineTests
         ];
         if (viewFirst) steps.Add(new(3, "camera", viewA));
         if (viewPlaced) steps.Add(new(4, "camera", viewA));
-        if (marker >= 0) steps.Add(new(4, "reached", $"in{marker}"));
+        if (marker >= 0) steps.Add(new(4, "stop", $"in{marker}"));
         for (var i = first; i <= last; i++) steps.Add(new(4, $"walker{i}", "on"));
-        string[] steady = [.. viewFirst || viewPlaced ? [] : new[] { "camera" }, .. marker >= 0 ? [] : new[] { "reached" }];
+        string[] steady = [.. viewFirst || viewPlaced ? [] : new[] { "camera" }, .. marker >= 0 ? [] : new[] { "stop" }];
         run.Timeline.AssertFollows(steps, steady);
         run.AssertCompleted(coins: 500);
     }
