@@ -6,7 +6,7 @@ namespace Stopline.Engine;
 /// Moves its object through <see cref="Waypoints"/> in order at <see cref="Speed"/> metres per second of game time,
 /// turning to face the way it goes. Speed 0 halts it where it is; it moves only while switched on, so switching on a
 /// follower that the scene left off starts it. It stops on the last waypoint, or goes round again with
-/// <see cref="Loop"/>.
+/// <see cref="Loop"/>. A gate holds it on one waypoint until the gate opens, as a walker waits at a door.
 /// </summary>
 public sealed class PathFollower : Behaviour
 {
@@ -19,6 +19,11 @@ public sealed class PathFollower : Behaviour
 
     /// <summary>How fast the object turns to face its way, in degrees per second.</summary>
     public float TurnSpeed { get; set; } = 360f;
+
+    /// <summary>The waypoint it waits on while <see cref="GateOpen"/> says no (-1: none).</summary>
+    public int GateWaypoint { get; set; } = -1;
+
+    public Func<bool>? GateOpen { get; set; }
 
     /// <summary>The index of the waypoint it is heading for.</summary>
     public int NextWaypoint { get; private set; }
@@ -39,6 +44,7 @@ public sealed class PathFollower : Behaviour
         for (var hops = 0; budget > 0 && !Finished && hops <= Waypoints.Count; hops++)
         {
             if (NextWaypoint >= Waypoints.Count) NextWaypoint = 0;
+            if (AtShutGate) break;
             var target = Waypoints[NextWaypoint].Position;
             var gap = Vector3.Distance(position, target);
             if (gap > budget)
@@ -54,6 +60,8 @@ public sealed class PathFollower : Behaviour
         Face(position - start);
         IsMoving = position != start;
     }
+
+    private bool AtShutGate => NextWaypoint == GateWaypoint + 1 && GateOpen is { } open && !open();
 
     private void Face(Vector3 moved)
     {

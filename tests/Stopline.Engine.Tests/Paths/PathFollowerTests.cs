@@ -84,4 +84,26 @@ public class PathFollowerTests
         world.Run(1f, 0.02f);
         Assert.Equal(12, walker.Transform.Position.Z, 2);
     }
+
+    /// <summary>A shut gate holds it on its waypoint, even when a frame's step would carry it past; once open it walks
+    /// on, and a gate on another waypoint never holds it.</summary>
+    [Theory]
+    [InlineData(0, 2f, 1f)]
+    [InlineData(0, 0.1f, 1f)]
+    [InlineData(1, 0.1f, 4f)]
+    public void A_shut_gate_holds_it_on_its_waypoint_until_it_opens(int gate, float frame, float expectedX)
+    {
+        var world = new World();
+        var walker = Walker(world, 2, new Vector3(1, 0, 0), new Vector3(1, 0, 10));
+        var open = false;
+        walker.GateWaypoint = gate;
+        walker.GateOpen = () => open;
+
+        world.Run(2f, frame);
+        Assert.Equal(expectedX, walker.Transform.Position.X + walker.Transform.Position.Z, 2);
+
+        open = true;
+        world.Run(1f, 0.02f);
+        Assert.Equal(expectedX + 2, walker.Transform.Position.X + walker.Transform.Position.Z, 2);
+    }
 }

@@ -81,7 +81,7 @@ public static class CityLevels
             [
                 Zone("checkpoint", At(50)), Zone("light", At(80)), Zone("GoodJob", At(120)), WrongLane(At(180), 20),
                 Zone("TurnLeft", Corner(0, -35)), Indicator(TurnSide.Left, 0), Zone("Good", Corner(0, 30)),
-                Zone("TurnRight", Corner(1, -35)), Indicator(TurnSide.Right, 1), Finish("finish"),
+                Zone("TurnRight", Corner(1, -35)), Indicator(TurnSide.Right, 1), Finish("finish") with { MeetsRidersHere = true },
             ],
             Guides = [Parking(14)],
         },

@@ -27,15 +27,18 @@ public static class StopWalkers
 
     /// <summary>Gives a rider of a vehicle (a figure among its children) a path out of the rear door to
     /// <paramref name="right"/>, <paramref name="forward"/> in the vehicle's frame; the path moves with the vehicle,
-    /// and the rider stays behind once the vehicle drives on.</summary>
-    public static void RideOff(GameObject rider, GameObject vehicle, float right, float forward, float speed)
+    /// and the rider stays behind once the vehicle drives on. Until the door stands open the rider waits in the
+    /// aisle, <paramref name="queue"/> metres towards the front from the door (so that riders leaving together wait in
+    /// line rather than on one spot).</summary>
+    public static void RideOff(GameObject rider, GameObject vehicle, float right, float forward, float speed, float queue = 0)
     {
         ArgumentNullException.ThrowIfNull(rider);
         ArgumentNullException.ThrowIfNull(vehicle);
         var path = vehicle.Transform.Find("RiderPaths")?.GameObject ?? vehicle.CreateChild("RiderPaths");
         var route = path.CreateChild(rider.Name);
         var points = new List<Transform>();
-        foreach (var local in new[] { new Vector3(0.4f, 0.55f, DoorForward), new Vector3(1.8f, 0, DoorForward), new Vector3(right, 0, forward) })
+        Vector3[] aisle = queue > 0 ? [new(0.4f, 0.55f, DoorForward + queue), new(0.4f, 0.55f, DoorForward)] : [new(0.4f, 0.55f, DoorForward)];
+        foreach (var local in (Vector3[])[.. aisle, new(1.8f, 0, DoorForward), new(right, 0, forward)])
         {
             var point = route.CreateChild("Point");
             point.Transform.LocalPosition = local;
@@ -43,9 +46,21 @@ public static class StopWalkers
         }
         var follower = rider.GetComponent<PathFollower>()!;
         follower.Waypoints = points;
+        DoorGauge? door = null;
+        follower.GateWaypoint = 0;
+        follower.GateOpen = () => (door ??= DoorOf(route.Transform)) is not { } d || d.StandsOpen;
         follower.Speed = speed;
         follower.Enabled = false;
         Tidy(rider).GotOff = vehicle.GetComponent<Rigidbody>();
+    }
+
+    /// <summary>The door of the vehicle that <paramref name="inside"/> rides in (found once the rig that carries it
+    /// has settled on its vehicle).</summary>
+    private static DoorGauge? DoorOf(Transform inside)
+    {
+        for (var t = inside; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Rigidbody>() is not null) return t.GameObject.GetComponentInChildren<DoorGauge>(includeInactive: true);
+        return null;
     }
 
     private static Boarding Tidy(GameObject walker)

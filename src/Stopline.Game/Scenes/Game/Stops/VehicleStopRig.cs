@@ -43,6 +43,10 @@ internal static class VehicleStopRig
         }
     }
 
+    /// <summary>How far apart the pair who get off together wait in the aisle for the door (the one seated nearer
+    /// the door first).</summary>
+    private const float PairGap = 0.9f;
+
     /// <summary>Paths off the vehicle for the riders who get off: child 0 at the offroad drop-off, child 4 at the
     /// family stop (back along the pavement to the family), child 6's two riders at the stop zone and the level-6 drop-off, child 7's five at the level-7 drop-off.</summary>
     private static void Riders(GameObject vehicle)
@@ -51,7 +55,7 @@ internal static class VehicleStopRig
         StopWalkers.RideOff(t.GetChild(0).GameObject, vehicle, 7f, -6f, 1.6f);
         StopWalkers.RideOff(t.GetChild(4).GameObject, vehicle, 5.1f, StopWalkers.DoorForward - 4.4f, 1.4f);
         var pair = t.GetChild(6);
-        for (var i = 0; i < pair.ChildCount; i++) StopWalkers.RideOff(pair.GetChild(i).GameObject, vehicle, 4.5f + i * 1.2f, -3f - i * 1.5f, 1.6f);
+        for (var i = 0; i < pair.ChildCount; i++) StopWalkers.RideOff(pair.GetChild(i).GameObject, vehicle, 4.5f + i * 1.2f, -3f - i * 1.5f, 1.6f, queue: (pair.ChildCount - 1 - i) * PairGap);
         var five = t.GetChild(7);
         for (var i = 0; i < five.ChildCount; i++) StopWalkers.RideOff(five.GetChild(i).GameObject, vehicle, 6f + i % 2, -4f - i * 2.2f, 1.5f);
     }

@@ -11,5 +11,10 @@ public sealed class DoorGauge : Component
 
     internal float Travel { get; set; } = 1;
 
+    /// <summary>How far open a door must be for someone to step through it.</summary>
+    public const float OpenEnough = 0.8f;
+
     public float Opening => Math.Clamp(MathF.Abs(Door.LocalPosition.Z - ShutZ) / Travel, 0, 1);
+
+    public bool StandsOpen => Opening >= OpenEnough;
 }

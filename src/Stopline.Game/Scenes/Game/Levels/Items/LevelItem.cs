@@ -57,6 +57,10 @@ public sealed record LevelItem(ItemKind Kind, Spot At, string Tag = "", float Le
     /// door of a bus held by the zone, where the finish shot sees her.</summary>
     public bool GetsOffHere { get; init; }
 
+    /// <summary>Whether <c>playergirl</c> stands on the pavement behind the held bus, facing its rear door, to meet
+    /// the riders who get off at this finish.</summary>
+    public bool MeetsRidersHere { get; init; }
+
     /// <summary>Whether a zone stands in the oncoming lane beside the route, for a driver who strays over to it.</summary>
     public bool Oncoming { get; init; }
 
