@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Stopline.Engine;
 
 namespace Stopline.Game;
@@ -69,10 +70,14 @@ public sealed partial class Player
         game.m3_signal.SetActive(false);
     }
 
-    /// <summary>The plain signal zone's stop-signal panel goes as its head turns green, so "wait for green" always ends.</summary>
+    /// <summary>The plain signal zone's stop-signal panel goes as its head turns green, so "wait for green" always ends,
+    /// or sooner once the bus's front is past the head: then there is nothing left to wait for.</summary>
     public IEnumerator SignalGreen()
     {
-        yield return Wait.Seconds(WorksSignalGreenAfter);
+        var green = World.Time.Time + WorksSignalGreenAfter;
+        var head = game.m3_Signal[0].Transform;
+        var front = GetComponent<BoxCollider>() is { } box ? box.Center.Z + box.Size.Z / 2 : 0;
+        yield return Wait.Until(() => World.Time.Time >= green || Vector3.Dot(head.Position - Transform.Position, Transform.Forward) < front);
         game.m3_signal.SetActive(false);
     }
 

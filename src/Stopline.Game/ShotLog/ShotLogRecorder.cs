@@ -11,10 +11,10 @@ namespace Stopline.Game;
 /// and their buses; "camera" and "source" lines name a camera or sound source the first time it appears. Each frame
 /// line then holds: frame number and game time, the rendering camera (or null) with its pose, what covers the screen
 /// (the fade, the loading cover, an ad break) and which outcome panel shows, whether a scene holds the bus, the bus's
-/// pose, the sequences running on the bus and on the controller, the rule banners and hints shown, each door's
-/// opening, the playing sources and those told to play with nothing to play, the subjects whose state changed
-/// (active, position, yaw, path speed and points, animator on), the flags their animators turned on (and whether the
-/// flag plays a clip), the subjects a shot camera shows, and the subjects touching the bus.
+/// pose, the sequences running on the bus and on the controller, the rule banners and hints shown and what the hold
+/// banner waits for, each door's opening, the playing sources and those told to play with nothing to play, the
+/// subjects whose state changed (active, position, yaw, path speed and points, animator on), the flags their animators
+/// turned on (and whether the flag plays a clip), the subjects a shot camera shows, and the subjects touching the bus.
 /// </summary>
 public sealed class ShotLogRecorder : Behaviour, IDisposable
 {
@@ -181,6 +181,7 @@ public sealed class ShotLogRecorder : Behaviour, IDisposable
         foreach (var banner in cast.Banners)
             if (banner.ActiveInHierarchy) _json.WriteStringValue(banner.Name);
         _json.WriteEndArray();
+        if (cast.Game.holdNotice is { GameObject.ActiveInHierarchy: true, Waiting: { } wait }) _json.WriteString("wait", wait.ToString());
     }
 
     private void WriteSounds()

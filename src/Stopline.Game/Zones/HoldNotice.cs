@@ -20,7 +20,9 @@ public enum HoldKind
 /// <summary>
 /// The banner that says what the bus waits for, with a countdown where the wait has a length, and "GO" once the
 /// wait is over. A wait that holds the bus ends by itself when the bus's drag is back to free; the banner leaves the
-/// screen to the completion and failure panels.
+/// screen to the completion and failure panels. The HUD's messages tick it at the end of every frame, after the
+/// scenes' sequences (so "GO" shows in the frame the bus is let go), and also while a shot hides the prompts (so a
+/// wait that begins and ends behind a shot still ends).
 /// </summary>
 public sealed class HoldNotice : Behaviour
 {
@@ -79,7 +81,8 @@ public sealed class HoldNotice : Behaviour
         GameObject.SetActive(false);
     }
 
-    protected override void Update()
+    /// <summary>Counts the wait down and ends it; called once a frame by the HUD's messages.</summary>
+    internal void Tick()
     {
         var dt = World.Time.DeltaTime;
         if (Gamemanager.instacen is { } game && (game.complete.ActiveSelf || game.completeM3.ActiveSelf || game.fail.ActiveSelf))

@@ -37,6 +37,9 @@ internal sealed class ShotFrame
 
     public string[] Hud { get; init; } = [];
 
+    /// <summary>What the hold banner, when shown, waits for; null while it shows none (or "GO").</summary>
+    public string? Wait { get; init; }
+
     public float[] Doors { get; init; } = [];
 
     public int[] Silent { get; init; } = [];

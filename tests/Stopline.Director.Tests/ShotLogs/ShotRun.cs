@@ -110,6 +110,7 @@ internal sealed class ShotRun
             BusYaw = bus[3].GetSingle(),
             Sequences = Strings(f.GetProperty("seq"), strings),
             Hud = Strings(f.GetProperty("hud"), strings),
+            Wait = f.TryGetProperty("wait", out var wait) ? Intern(wait.GetString()!, strings) : null,
             Doors = [.. f.GetProperty("doors").EnumerateArray().Select(d => d.GetSingle())],
             Silent = f.TryGetProperty("silent", out var silent) ? Ints(silent) : [],
             Moved = [.. f.GetProperty("moved").EnumerateArray().Select(m => (m[0].GetInt32(),

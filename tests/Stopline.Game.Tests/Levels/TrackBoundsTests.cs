@@ -26,9 +26,10 @@ public class TrackBoundsTests
         bool offTrack, bool routeEnds)
     {
         var run = AutopilotRun.Start(1, level, vehicle, autoplay: false);
-        // Past the level's start-up, which places the bus on its start marker.
-        for (var i = 0; i < 60 || i < 3600 && !run.Game.UI101.ActiveInHierarchy; i++) run.World.Step(AutopilotRun.Frame);
-        Assert.True(run.Game.UI101.ActiveInHierarchy, "the driving controls never showed");
+        // Past the level's start-up, which places the bus on its start marker, and its intro shot.
+        bool Driving() => run.Game.UI101.ActiveInHierarchy && RenderSettings.FindRenderingCamera(run.World) == run.Game.myCamera;
+        for (var i = 0; i < 60 || i < 3600 && !Driving(); i++) run.World.Step(AutopilotRun.Frame);
+        Assert.True(Driving(), "the driving view and controls never showed");
         var track = new RouteTrack(LevelRoutes.For(1, level)!.Path);
         var distance = routeEnds ? track.Length + along : along;
         var direction = track.DirectionAt(Math.Min(distance, track.Length));

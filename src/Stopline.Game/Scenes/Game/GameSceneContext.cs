@@ -30,6 +30,10 @@ public sealed class GameSceneContext
     /// <summary>The HUD canvas every panel of the scene hangs under (set by the HUD builder).</summary>
     public GameObject Canvas { get; set; } = null!;
 
+    /// <summary>The layer of the HUD canvas that the driving prompts (rule banners, hints, the hold banner) hang
+    /// under: shown only while the player's driving view is on (set by the HUD builder).</summary>
+    public GameObject Prompts { get; set; } = null!;
+
     /// <summary>The shared parts that road-rule zones are placed with (set by the road-rule builder).</summary>
     public RoadRules.RoadRuleKit RoadRules { get; set; } = null!;
 }

@@ -5,34 +5,37 @@ namespace Stopline.Game.Scenes;
 
 /// <summary>The pop-ups the road rules and stops show: penalty and bonus, good job, checkpoint, wrong way, yield,
 /// stop signal, speed limit, the signal-lights hint, the finish image and the blinking indicator hint of level 0.
-/// All start hidden; the penalty and bonus fade away by themselves.</summary>
+/// All start hidden; the penalty and bonus fade away by themselves. The finish image, which belongs with the completion
+/// panel, and the indicator hint, which belongs with the driving controls, hang under the canvas; the others under the
+/// layer of driving prompts.</summary>
 internal static class Feedback
 {
     private static readonly Color Good = Color.Hex("#3FA34D");
     private static readonly Color Warning = Color.Hex("#D9503F");
     private static readonly Color Amber = Color.Hex("#FF9A1F");
 
-    public static void Build(GameSceneContext context, GameObject canvas)
+    public static void Build(GameSceneContext context, GameObject canvas, GameObject prompts)
     {
         var m = context.Manager;
-        m.deeduction = Pop(canvas, "Penalty", "-100", Warning, new Vector2(-170, 150), fades: true);
-        m.penaltyReason = Caption(m.deeduction);
-        m.additttion = Pop(canvas, "Bonus", "+100", Good, new Vector2(170, 150), fades: true);
-        m.good_Joob = Banner(canvas, "GoodJob", "GOOD JOB!", Good, "check", TopStrip);
-        m.green_pnl = Banner(canvas, "Checkpoint", "CHECKPOINT", Good, "check", TopStrip);
-        m.wrong_img = Banner(canvas, "WrongWay", "WRONG WAY!", Warning, "close");
-        m.yield_img = Banner(canvas, "GiveWay", "GIVE WAY", Warning, "hazard");
-        m.m3_signal = Banner(canvas, "StopSignal", "STOP - WAIT FOR GREEN", Warning, "hazard");
-        m.l3_Signall = Banner(canvas, "SignalAhead", "SIGNAL AHEAD", Amber, "hazard");
-        m.speed_Limit = Banner(canvas, "SpeedLimit", "SLOW DOWN! LIMIT 80", Warning, "speed-up");
-        m.image1 = Banner(canvas, "SignalHint", "OBEY THE TRAFFIC LIGHTS", Amber, "hazard");
         m.completeimg = Banner(canvas, "FinishImage", "FINISH!", Ui.Accent, "check", TopStrip);
-        m.arrow0 = Pop(canvas, "StopArrow", "STOP HERE", Amber, new Vector2(0, 150), fades: false);
+        m.deeduction = Pop(prompts, "Penalty", "-100", Warning, new Vector2(-170, 150), fades: true);
+        m.penaltyReason = Caption(m.deeduction);
+        m.additttion = Pop(prompts, "Bonus", "+100", Good, new Vector2(170, 150), fades: true);
+        m.good_Joob = Banner(prompts, "GoodJob", "GOOD JOB!", Good, "check", TopStrip);
+        m.green_pnl = Banner(prompts, "Checkpoint", "CHECKPOINT", Good, "check", TopStrip);
+        m.wrong_img = Banner(prompts, "WrongWay", "WRONG WAY!", Warning, "close");
+        m.yield_img = Banner(prompts, "GiveWay", "GIVE WAY", Warning, "hazard");
+        m.m3_signal = Banner(prompts, "StopSignal", "STOP - WAIT FOR GREEN", Warning, "hazard");
+        m.l3_Signall = Banner(prompts, "SignalAhead", "SIGNAL AHEAD", Amber, "hazard");
+        m.speed_Limit = Banner(prompts, "SpeedLimit", "SLOW DOWN! LIMIT 80", Warning, "speed-up");
+        m.image1 = Banner(prompts, "SignalHint", "OBEY THE TRAFFIC LIGHTS", Amber, "hazard");
+        m.arrow0 = Pop(prompts, "StopArrow", "STOP HERE", Amber, new Vector2(0, 150), fades: false);
+        // The hint over the indicator button goes with the driving controls, which a scene may leave on.
         m.indicator = Indicator(canvas);
-        m.holdNotice = Hold(canvas);
+        m.holdNotice = Hold(prompts);
         var bounds = canvas.AddComponent<TrackBounds>();
-        bounds.OffTrackBanner = Banner(canvas, "BackToTrack", "BACK TO THE TRACK", Warning, "arrow-up");
-        bounds.RouteEndBanner = Banner(canvas, "RouteEnd", "END OF THE ROUTE", Warning, "close");
+        bounds.OffTrackBanner = Banner(prompts, "BackToTrack", "BACK TO THE TRACK", Warning, "arrow-up");
+        bounds.RouteEndBanner = Banner(prompts, "RouteEnd", "END OF THE ROUTE", Warning, "close");
     }
 
     /// <summary>Where warnings show: above the road ahead, clear of the road-rule cards.</summary>

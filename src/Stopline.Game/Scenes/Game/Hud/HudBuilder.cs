@@ -12,10 +12,13 @@ internal static class HudBuilder
         var canvas = BannerSafeArea.On(Ui.Canvas(context.World, "Hud"));
         context.Canvas = canvas;
         HudTopBar.Build(context, canvas);
-        DashboardBuilder.Build(context, canvas);
+        // The dial and the prompts are about the drive: a scene's shot shows its picture clear of them.
+        var gauges = Ui.Fill(canvas, "DrivingGauges");
+        DashboardBuilder.Build(context, gauges);
         RouteMapBuilder.Build(context, canvas);
         DrivingHud.Build(context, canvas);
-        Feedback.Build(context, canvas);
+        context.Prompts = Ui.Fill(canvas, "DrivingPrompts");
+        Feedback.Build(context, canvas, context.Prompts);
         InstructionPanels.Build(context, canvas);
         MenuPanels.Build(context, canvas);
         Covers.Build(context);
@@ -27,5 +30,8 @@ internal static class HudBuilder
         messages.Banners.AddRange([m.deeduction, m.additttion, m.good_Joob, m.green_pnl, m.wrong_img, m.yield_img, m.m3_signal,
             m.l3_Signall, m.speed_Limit, m.image1, m.arrow0, m.indicator, m.holdNotice.GameObject]);
         messages.OutcomePanels.AddRange([m.complete, m.completeM3, m.fail]);
+        messages.Hold = m.holdNotice;
+        messages.DrivingView = m.myCamera;
+        messages.DrivingViewOnly.AddRange([gauges, context.Prompts]);
     }
 }

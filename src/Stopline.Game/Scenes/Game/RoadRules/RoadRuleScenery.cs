@@ -17,7 +17,7 @@ public static class RoadRuleScenery
         ArgumentNullException.ThrowIfNull(context);
         var game = context.Manager;
         var kit = game.GameObject.AddComponent<RoadRuleKit>();
-        kit.Hud = RoadRuleHud.Build(context.Canvas);
+        kit.Hud = RoadRuleHud.Build(context.Prompts);
         game.GetComponent<HudMessages>()!.Banners.AddRange([kit.Hud.IndicatorOn, kit.Hud.IndicatorOff]);
         context.RoadRules = kit;
 
