@@ -81,6 +81,14 @@ public class VolumeAndTextSizeTests
         else Assert.Equal($"{shown} %", run.TextOf("MusicLevel"));
     }
 
+    [Fact]
+    public void A_text_size_other_than_the_three_is_refused_and_not_stored()
+    {
+        var run = Settings(keys: s => s.SetInt(StoredKeys.TextSize, 125));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Preferences.SetTextSize(run.World, 110));
+        Assert.Equal(125, run.Settings.GetInt(StoredKeys.TextSize));
+    }
+
     [Theory]
     [InlineData("TextSize125", 1.25f)]
     [InlineData("TextSize150", 1.5f)]

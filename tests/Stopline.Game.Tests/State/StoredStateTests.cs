@@ -16,6 +16,10 @@ public class StoredStateTests
         Assert.Equal(key, StoredKeys.Vehicle(index));
 
     [Fact]
+    public void ANegativeVehicleIndexHasNoOwnershipKey() =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => StoredKeys.Vehicle(-1));
+
+    [Fact]
     public void VehicleTwelveIsOwnedWhenItsComposedKeyHoldsOne()
     {
         var store = NewStore();
@@ -89,6 +93,15 @@ public class StoredStateTests
         store.SetInt("TotalCash", balance);
         Assert.Equal(bought, store.TrySpendCoins(price));
         Assert.Equal(after, store.GetInt("TotalCash"));
+    }
+
+    [Fact]
+    public void ANegativePriceIsRefusedAndNeverRaisesTheBalance()
+    {
+        var store = NewStore();
+        store.SetInt("TotalCash", 100);
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.TrySpendCoins(-500));
+        Assert.Equal(100, store.GetInt("TotalCash"));
     }
 
     [Theory]
