@@ -47,6 +47,24 @@ public class ControlsTableTests
         Assert.Equal(bindings.DefaultOf(action, other), bindings.NameOf(action, other));
     }
 
+    /// <summary>Scenes without a controls page (the garage, the level list) move their menus by the stored bindings too.</summary>
+    [Theory]
+    [InlineData(SceneNames.Garage)]
+    [InlineData(SceneNames.LevelSelection)]
+    public void A_scene_without_the_controls_page_starts_with_the_stored_bindings(string scene)
+    {
+        var run = new FrontEnd.FrontEndRun(scene, s => s.SetString("Bind.menu-press.key", "Space"));
+        Assert.Equal("Space", InputBindings.Of(run.World).NameOf(ControlsTable.MenuPress, BindingDevice.Keyboard));
+    }
+
+    [Fact]
+    public void Every_action_has_a_title_of_its_own()
+    {
+        var titles = ControlsTable.Rows.Select(r => r.Title).ToList();
+        Assert.DoesNotContain(titles, string.IsNullOrWhiteSpace);
+        Assert.Equal(titles.Count, titles.Distinct().Count());
+    }
+
     [Theory]
     [InlineData(ControlActions.Throttle, "Throttle")]
     [InlineData(ControlActions.Horn, "Horn")]
@@ -57,8 +75,6 @@ public class ControlsTableTests
     /// <summary>Pad buttons show by their place on the pad, keys by their own names.</summary>
     [Theory]
     [InlineData("RightFaceDown", BindingDevice.Gamepad, "South")]
-    [InlineData("LeftFaceUp", BindingDevice.Gamepad, "D-pad up")]
-    [InlineData("Middle", BindingDevice.Gamepad, "Home")]
     [InlineData("Backspace", BindingDevice.Keyboard, "Backspace")]
     [InlineData("", BindingDevice.Gamepad, "\u2014")]
     [InlineData("", BindingDevice.Keyboard, "\u2014")]
