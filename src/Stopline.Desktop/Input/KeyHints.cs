@@ -2,13 +2,15 @@ using Stopline.Engine;
 
 namespace Stopline.Desktop.Input;
 
-/// <summary>The key-hint line for the shown controls; it appears only while a driving control is shown.</summary>
+/// <summary>The key-hint line for the shown controls; it appears only while a driving control or a SKIP button is
+/// shown.</summary>
 internal sealed class KeyHints
 {
     /// <summary>Each hint: the actions whose keys it names (one key each for a pair, every key for one action)
     /// and what they do.</summary>
     private static readonly (string[] Actions, string Does)[] Hints =
     [
+        ([ControlActions.Skip], "skip"),
         ([ControlActions.Throttle], "throttle"),
         ([ControlActions.Reverse], "brake"),
         ([ControlActions.SteerLeft, ControlActions.SteerRight, ControlActions.Steer], "steer"),
@@ -22,9 +24,10 @@ internal sealed class KeyHints
         ([ControlActions.Camera], "camera"),
     ];
 
+    /// <summary>The controls that bring the line up: the driving ones, and SKIP while an intro can be skipped.</summary>
     private static readonly string[] Driving =
         [ControlActions.Throttle, ControlActions.Reverse, ControlActions.SteerLeft, ControlActions.SteerRight, ControlActions.Steer,
-            ControlActions.StartEngine];
+            ControlActions.StartEngine, ControlActions.Skip];
 
     private readonly HashSet<string> _shown = [];
     private int _lastMask = -1;
@@ -49,7 +52,8 @@ internal sealed class KeyHints
         _ => key.ToString(),
     };
 
-    /// <summary>The hint line for the bindings among <paramref name="shown"/>, or "" when no driving control is shown.</summary>
+    /// <summary>The hint line for the bindings among <paramref name="shown"/>, or "" when no driving control or SKIP
+    /// is shown.</summary>
     public string For(IReadOnlyList<(GameObject Element, UIRect Rect)> shown, KeyMap? map = null)
     {
         map ??= KeyMap.From(null);

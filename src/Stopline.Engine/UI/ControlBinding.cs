@@ -38,4 +38,5 @@ public static class ControlActions
     public const string SpeedUp = "speed-up";
     public const string StartEngine = "start-engine";
     public const string Camera = "camera";
+    public const string Skip = "skip";
 }

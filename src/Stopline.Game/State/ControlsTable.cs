@@ -33,6 +33,7 @@ public static partial class ControlsTable
         (ControlActions.Pause, "Pause", "P", "MiddleRight"),
         (ControlActions.SpeedUp, "Speed up", "T", "RightFaceRight"),
         (ControlActions.Camera, "Camera", "C", "RightThumb"),
+        (ControlActions.Skip, "Skip scene", "Tab", "LeftThumb"),
     ];
 
     public static readonly IReadOnlyList<(string Action, string Title, string Key, string Button)> Menu =

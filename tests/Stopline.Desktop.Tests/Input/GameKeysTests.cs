@@ -33,8 +33,8 @@ public class GameKeysTests
         ["pad bumper indicator"] = new(d => d.Buttons.Add(GamepadButton.LeftTrigger1), l => l.Controller.Indicator == IndicatorState.Left),
         ["X hazard"] = new(d => d.Keys.Add(KeyboardKey.X), l => l.Controller.Indicator == IndicatorState.All),
         ["pad hazard"] = new(d => d.Buttons.Add(GamepadButton.RightFaceUp), l => l.Controller.Indicator == IndicatorState.All),
-        ["H horn"] = new(d => d.Keys.Add(KeyboardKey.H), l => l.Game.Horn[0].IsPlaying && l.Heard(l.Game.Horn[0])),
-        ["pad horn"] = new(d => d.Buttons.Add(GamepadButton.RightFaceLeft), l => l.Game.Horn[0].IsPlaying && l.Heard(l.Game.Horn[0])),
+        ["H horn"] = new(d => d.Keys.Add(KeyboardKey.H), l => l.Game.Horn[0].IsPlaying && l.Heard(l.Game.Horn[0]) && l.HornLit),
+        ["pad horn"] = new(d => d.Buttons.Add(GamepadButton.RightFaceLeft), l => l.Game.Horn[0].IsPlaying && l.Heard(l.Game.Horn[0]) && l.HornLit),
         ["Space brake"] = new(d => d.Keys.Add(KeyboardKey.Space), l => l.Game.brake1.IsPlaying && l.Slowed && l.HandbrakeLit, Rolling: true),
         ["pad brake"] = new(d => d.Buttons.Add(GamepadButton.RightFaceDown), l => l.Game.brake1.IsPlaying && l.Slowed, Rolling: true),
         ["P pause"] = new(d => d.Keys.Add(KeyboardKey.P), l => l.Game.pause.ActiveSelf),
@@ -130,14 +130,48 @@ public class GameKeysTests
     }
 
     [Fact]
-    public void The_horn_stops_when_its_key_is_let_go()
+    public void The_horn_stops_and_its_button_goes_out_when_its_key_is_let_go()
     {
         var level = Level.Start(0);
         level.Device.Keys.Add(KeyboardKey.H);
         level.Frames(10);
+        Assert.True(level.HornLit, "the horn button is not lit while H sounds it");
         level.Device.Keys.Remove(KeyboardKey.H);
         level.Frames(2);
         Assert.DoesNotContain(level.Game.Horn, h => h.IsPlaying);
+        Assert.False(level.HornLit, "the horn button stays lit after H is let go");
+    }
+
+    /// <summary>Cases: the key or pad button pressed during the city level-0 intro, and the key the skip action is
+    /// rebound to first on the controls' bindings (or null for today's).</summary>
+    public static TheoryData<KeyboardKey?, GamepadButton?, string?> Skips => new()
+    {
+        { KeyboardKey.Tab, null, null },
+        { null, GamepadButton.LeftThumb, null },
+        { KeyboardKey.K, null, "K" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Skips))]
+    public void The_skip_key_or_pad_button_skips_the_intro_and_the_strip_names_it_only_while_it_can(KeyboardKey? key, GamepadButton? button,
+        string? rebound)
+    {
+        var level = Level.Start(0, startEngine: false, number: 0);
+        if (rebound is not null) InputBindings.Of(level.World).Bind(ControlActions.Skip, BindingDevice.Keyboard, rebound);
+        for (var i = 0; i < 1800 && !level.Game.skip_btn.ActiveInHierarchy; i++) level.Frames(1);
+        Assert.True(level.Game.skip_btn.ActiveInHierarchy, "SKIP is not shown in the intro");
+        Assert.Contains($"{rebound ?? "Tab"} skip", level.HintLine, StringComparison.Ordinal);
+        level.Device.HasGamepad = button is not null;
+        if (key is { } k) level.Device.Keys.Add(k);
+        if (button is { } b) level.Device.Buttons.Add(b);
+        level.Frames(3);
+        level.Device.Keys.Clear();
+        level.Device.Buttons.Clear();
+        level.Frames(3);
+        Assert.False(level.Game.skip_btn.ActiveInHierarchy, "the skip key did not press SKIP");
+        Assert.True(level.Game.chaseCamera.ActiveInHierarchy, "the intro's shots did not hand back to the chase camera");
+        Assert.True(level.Game.instpanel[0].ActiveInHierarchy, "the instruction card did not follow the skipped intro");
+        Assert.DoesNotContain("skip", level.HintLine, StringComparison.Ordinal);
     }
 
     /// <summary>Cases: the action rebound on the controls page, the key pressed for it, what the key does then, and
@@ -205,7 +239,9 @@ public class GameKeysTests
         private readonly MenuInput _menu = new();
         private readonly UiFrame _frame = new();
         private readonly HashSet<AudioSource> _heard = [];
+        private readonly KeyHints _hints = new();
         private Stopline.Engine.Color _unlit;
+        private Stopline.Engine.Color _hornUnlit;
 
         private Level(World world)
         {
@@ -233,13 +269,23 @@ public class GameKeysTests
 
         public bool Heard(AudioSource source) => _heard.Contains(source);
 
-        public static Level Start(int mode, bool startEngine = true)
+        /// <summary>The first horn button shows a lit look.</summary>
+        public bool HornLit => HornButton.Color != _hornUnlit;
+
+        private Stopline.Engine.Image HornButton => Game.UI101.Transform.Find("Horn")!.GameObject.GetComponent<Stopline.Engine.Image>()!;
+
+        /// <summary>The key-hint strip as the window would draw it now.</summary>
+        public string HintLine => _hints.For(_frame.Elements, KeyMap.From(InputBindings.Of(World)));
+
+        public static Level Start(int mode, bool startEngine = true, int number = 3)
         {
-            var options = OptionParser.Parse(["--mode", mode.ToString(System.Globalization.CultureInfo.InvariantCulture), "--level", "3"]).Options!;
+            var options = OptionParser.Parse(["--mode", mode.ToString(System.Globalization.CultureInfo.InvariantCulture), "--level",
+                number.ToString(System.Globalization.CultureInfo.InvariantCulture)]).Options!;
             var world = GameLauncher.CreateWorld(null, inMemory: true);
             Assert.Null(GameLauncher.Start(world, options));
             var level = new Level(world);
             level.Frames(60);
+            level._hornUnlit = level.HornButton.Color;
             if (!startEngine) return level;
             if (!level.Game.UI101.ActiveInHierarchy)
             {

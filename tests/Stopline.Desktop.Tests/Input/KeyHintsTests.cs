@@ -10,6 +10,7 @@ public class KeyHintsTests
     [InlineData(new[] { "pause", "speed-up" }, new string[0], new[] { "P pause" })]
     [InlineData(new[] { "throttle", "pause" }, new[] { "W/Up throttle", "P pause", "F11" }, new[] { "H horn", "A/D" })]
     [InlineData(new[] { "start-engine", "pause" }, new[] { "Enter start engine", "P pause" }, new[] { "W/Up" })]
+    [InlineData(new[] { "skip", "pause", "speed-up" }, new[] { "Tab skip", "P pause", "T speed-up" }, new[] { "W/Up", "horn" })]
     [InlineData(new[] { "steer", "horn", "indicator-left" }, new[] { "A/D steer", "H horn", "Q/E indicators" }, new[] { "W/Up" })]
     public void Hints_name_the_keys_of_the_shown_controls_while_driving(string[] actions, string[] shown, string[] absent)
     {

@@ -15,7 +15,8 @@ namespace Stopline.Game.Scenes;
 public static class ControlsPage
 {
     private const int RowsPerColumn = 7;
-    private const float RowHeight = 70;
+    private const float RowHeight = 64;
+    private const float RowButtonHeight = 56;
     /// <summary>Where the rows start, below the tabs.</summary>
     private const float Top = 86;
     private static readonly float[] ColumnX = [30, 630];
@@ -35,8 +36,8 @@ public static class ControlsPage
         var driving = Tab(panel, "DrivingRows", ControlsTable.Driving, look);
         var menus = Tab(panel, "MenuRows", ControlsTable.Menu, look);
         menus.SetActive(false);
-        // The note takes the free place at the foot of the right column.
-        look.Note = Ui.Label(panel, "BindingNote", "", Ui.TopLeft, new Vector2(ColumnX[1], Top + 6 * RowHeight), new Vector2(566, 30), 20, TextAlign.Left);
+        // The note stands at the foot of the page, left of its buttons.
+        look.Note = Ui.Label(panel, "BindingNote", "", Ui.BottomLeft, new Vector2(ColumnX[0], -36), new Vector2(700, 30), 20, TextAlign.Left);
         look.Note.Color = Ui.Dim;
         look.Refresh();
         var tabSize = new Vector2(200, Ui.ButtonHeight);
@@ -87,10 +88,10 @@ public static class ControlsPage
             var (action, title, _, _) = rows[i];
             var x = ColumnX[i / RowsPerColumn];
             var y = Top + (i % RowsPerColumn) * RowHeight;
-            Ui.Label(tab, "Caption." + action, title, Ui.TopLeft, new Vector2(x, y), new Vector2(200, 64), 24, TextAlign.Left);
-            var key = Small(Ui.Secondary(tab, "BindKey." + action, "", Ui.TopLeft, new Vector2(x + 206, y), new Vector2(150, 64),
+            Ui.Label(tab, "Caption." + action, title, Ui.TopLeft, new Vector2(x, y), new Vector2(200, RowButtonHeight), 24, TextAlign.Left);
+            var key = Small(Ui.Secondary(tab, "BindKey." + action, "", Ui.TopLeft, new Vector2(x + 206, y), new Vector2(150, RowButtonHeight),
                 () => look.Press(action, BindingDevice.Keyboard)));
-            var pad = Small(Ui.Secondary(tab, "BindPad." + action, "", Ui.TopLeft, new Vector2(x + 362, y), new Vector2(190, 64),
+            var pad = Small(Ui.Secondary(tab, "BindPad." + action, "", Ui.TopLeft, new Vector2(x + 362, y), new Vector2(190, RowButtonHeight),
                 () => look.Press(action, BindingDevice.Gamepad)));
             look.Rows.Add((action, key, pad));
         }

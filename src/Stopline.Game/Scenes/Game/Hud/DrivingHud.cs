@@ -24,6 +24,8 @@ internal static class DrivingHud
         HoldActions.On(horn2, m.Horn_play1, m.Horn_Stop1);
         HoldActions.On(horn3, m.Horn_play2, m.Horn_Stop2);
         NumberHorns(horn, horn2, horn3);
+        Button[] horns = [horn, horn2, horn3];
+        for (var i = 0; i < horns.Length; i++) HornLamp.On(horns[i], m.Horn[i]);
         var brake = Ui.Round(panel, "HandBrakeButton", "handbrake", Ui.BottomRight, new Vector2(-214, -188), ControlsSize, () => { }, Ui.Danger);
         brake.GameObject.AddComponent<ControlBinding>().Action = ControlActions.Handbrake;
         brake.GameObject.GetComponent<ControlBinding>()!.Hold = true;

@@ -34,11 +34,8 @@ internal static class HudTopBar
         var camera = Ui.Round(canvas, "CameraButton", "camera", Ui.TopRight, new Vector2(-288, 20), 72, views.Cycle, Ui.Quiet);
         camera.GameObject.AddComponent<ControlBinding>().Action = ControlActions.Camera;
         views.WhileDriving.Add(camera.GameObject);
-        var skip = Ui.Primary(canvas, "SkipButton", "SKIP", Ui.TopRight, new Vector2(-24, 112), new Vector2(160, 68), m.Skip);
-        m.skip_btn = skip.GameObject;
-        var pickSkip = Ui.Primary(canvas, "PickSkipButton", "SKIP", Ui.TopRight, new Vector2(-24, 112), new Vector2(160, 68),
-            () => m.PlayerVehicle?.GetComponent<Player>()?.Pickskip());
-        m.pick_skip_btn = pickSkip.GameObject;
+        m.skip_btn = SkipButton.Build(canvas, "SkipButton", m.Skip).GameObject;
+        m.pick_skip_btn = SkipButton.Build(canvas, "PickSkipButton", () => m.PlayerVehicle?.GetComponent<Player>()?.Pickskip()).GameObject;
         m.pick_skip_btn.SetActive(false);
     }
 }

@@ -37,8 +37,7 @@ internal static class PickZoneStop
         }
         zone.bus00 = PassingBus(stop, site);
 
-        var skip = Ui.Primary(context.Canvas, "SkipStopButton", "SKIP", Ui.TopRight, new Vector2(-24, 112), new Vector2(160, 68), zone.SkipL7);
-        zone.skip101 = skip.GameObject;
+        zone.skip101 = SkipButton.Build(context.Canvas, "SkipStopButton", zone.SkipL7).GameObject;
         zone.skip101.SetActive(false);
         foreach (var vehicle in m.player) zone.play101.Add(vehicle.GetComponent<Player>()!);
         foreach (var player in zone.play101) player.pip = zone;
