@@ -42,5 +42,9 @@ public class TrackBoundsTests
 
         Assert.Equal(offTrack, run.World.Find("BackToTrack") is { ActiveInHierarchy: true });
         Assert.Equal(routeEnds, run.World.Find("RouteEnd") is { ActiveInHierarchy: true });
+        // The banners the shot log and the screen-only driver read say the same.
+        var listed = ShotCast.Of(run.Game).Banners.Where(b => b.ActiveInHierarchy).Select(b => b.Name).ToList();
+        Assert.Equal(offTrack, listed.Contains("BackToTrack"));
+        Assert.Equal(routeEnds, listed.Contains("RouteEnd"));
     }
 }
