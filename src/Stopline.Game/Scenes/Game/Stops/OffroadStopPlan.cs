@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stopline.Engine;
 
 namespace Stopline.Game.Scenes.Stops;
@@ -11,6 +12,10 @@ internal static class OffroadStopPlan
 {
     private const float CountryKerb = 6.2f;
     private const float WalkingPace = 1.6f;
+
+    /// <summary>How long the stone of the slope scene slides, and through how many points of the ground.</summary>
+    private const float SlideSeconds = 5f;
+    private const int SlidePoints = 8;
 
     /// <summary>Most country stops' zones stand before the stop: a bus held on the loose tracks slides too unevenly for
     /// a zone at the stop to halt it on its marker, and it is placed there under the stop's own shot.</summary>
@@ -34,10 +39,10 @@ internal static class OffroadStopPlan
         (9, "FinishM2a", 0.2f, 14, 24, 25),
         (9, "FinishL10a", 0.4f, 15, 26, 28),
         (9, "FinishL10b", 0.6f, 16, 29, 32),
-        (9, "FinishL10c", 0.8f, 13, 33, 33),
+        (9, "FinishL10c", 0.84f, 13, 33, 33),
     ];
 
-    /// <summary>Village finishes: level, marker (−1: none), first and last villager getting off, and whether the bus
+    /// <summary>Village finishes: level, marker (−1: none), first and last villager, who ride in the bus and get off, and whether the bus
     /// halts on the marker (the finish places it while the chase camera still shows it).</summary>
     private static readonly (int Level, int Marker, int First, int Last, bool HaltOnMarker)[] Finishes =
     [
@@ -59,7 +64,7 @@ internal static class OffroadStopPlan
         {
             var stop = Stop(m, level, 0.97f, "VillageFinish");
             if (marker >= 0) stop.Place(m.mode2_In_Lvl_Pos[marker]);
-            for (var i = first; i <= last; i++) stop.Alight(Villager(m.m2_Passengers[i]));
+            for (var i = first; i <= last; i++) stop.RideIn(m.m2_Passengers[i], m, WalkingPace);
             stop.Zone("FinishM2b", haltOnMarker ? OnMarker(m) : ZoneBefore);
         }
 
@@ -74,6 +79,25 @@ internal static class OffroadStopPlan
         slope.Place(m.mode2_In_Lvl_Pos[17]);
         slope.Aim(m.cam[16], new(6, 5, -15), new(-6, 2, 14));
         slope.Zone("Sliding", ZoneBefore);
+        SlideDownTheSlope(m.stone, slope.Site);
+    }
+
+    /// <summary>The stone waits switched off; switched on, it slides from up the slope, beyond the left edge of the
+    /// slope camera's view, down to the verge left of the track ahead of the held bus, where the camera looks, and
+    /// rests there while the bus drives past.</summary>
+    private static void SlideDownTheSlope(GameObject stone, StopSite site)
+    {
+        var from = site.Point(-26, -10);
+        var to = site.Point(-5.5f, 14);
+        var points = new Vector3[SlidePoints];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var p = Vector3.Lerp(from, to, i / (points.Length - 1f));
+            points[i] = OffroadMap.Ground(new Vector2(p.X, p.Z));
+        }
+        stone.Transform.Position = points[0];
+        stone.AddComponent<Animator>().Default(AnimationClip.Once(SlideSeconds, Track.Path(null, points)));
+        stone.SetActive(false);
     }
 
     /// <summary>A zone ahead of the marker where the chosen bus, held as its front meets it, halts with its centre on

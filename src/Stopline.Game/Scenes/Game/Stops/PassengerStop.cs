@@ -74,6 +74,23 @@ public sealed class PassengerStop
         StopWalkers.Follow(walker, Group, [door, Site.Point(3.4f, StopWalkers.DoorForward - 0.6f - slot * 0.7f), away], seatsAtEnd: false);
     }
 
+    /// <summary>Puts <paramref name="walker"/> in the aisle of whichever vehicle <paramref name="game"/> has chosen,
+    /// behind those put there before, with a path out of the rear door to a place on the verge beside the door, in
+    /// view of the shots filmed from behind without coming close to them; its follower waits switched off for the
+    /// scene to let it out.</summary>
+    public void RideIn(GameObject walker, Gamemanager game, float speed)
+    {
+        ArgumentNullException.ThrowIfNull(walker);
+        var slot = _leaving++;
+        var rig = Group.CreateChild(walker.Name + " rig");
+        rig.AddComponent<RideOnChosenVehicle>().game = game;
+        walker.Transform.SetParent(rig.Transform, worldPositionStays: false);
+        var queue = 1.2f + slot * 0.9f;
+        walker.Transform.LocalPosition = new Vector3(0.4f, 0.55f, StopWalkers.DoorForward + queue);
+        walker.Transform.LocalRotation = MathX.Euler(0, 180, 0);
+        StopWalkers.RideOff(walker, rig, _kerb + 1 + slot % 2 * 0.8f, StopWalkers.DoorForward - 1 - slot * 1.4f, speed, queue);
+    }
+
     /// <summary>Moves a group of standing figures onto the pavement behind the rear door, where a passenger who gets
     /// off walks to them (the next group a little further back), keeping their places within the group.</summary>
     public void Gather(GameObject figures)
