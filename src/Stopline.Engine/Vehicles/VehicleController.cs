@@ -79,6 +79,10 @@ public sealed class VehicleController : Behaviour
 
     public float MaxWheelAngle { get; set; } = 35f;
 
+    /// <summary>Where the front wheels are turned, from -1 (full left) to 1 (full right): they follow
+    /// <see cref="Steering"/> at <see cref="SteeringRate"/>.</summary>
+    public float WheelSteer => _steer;
+
     /// <summary>Signed speed along the heading in m/s (negative when reversing).</summary>
     public float ForwardSpeed { get; private set; }
 

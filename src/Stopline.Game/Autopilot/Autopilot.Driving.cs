@@ -59,6 +59,15 @@ public sealed partial class Autopilot
     /// <summary>How far ahead the vehicle steers while stepping aside: nearer, so it keeps closely to its new line.</summary>
     private const float PassingLookAhead = 9f;
 
+    /// <summary>How far ahead the vehicle steers at the least, in metres: about the turning radius, so it keeps to the
+    /// rounded line through a corner rather than cutting across it.</summary>
+    private const float ShortestLookAhead = 10f;
+
+    /// <summary>How far inside the corner point the driving line bends on a turn towards the kerb, in metres: less than
+    /// across the oncoming lane, so the bus keeps off the pavement's corner.</summary>
+    private const float KerbSideCornerCut = SpeedPlan.CornerCut / 2;
+
+    private float _lineAlong;
     private float _sideStep;
     private float _bayLine;
     private bool _stepping;
@@ -105,17 +114,26 @@ public sealed partial class Autopilot
         _hands.Drive(pedal, steer, dt);
     }
 
-    /// <summary>Steers for the point of the route a speed-dependent distance ahead, with the curvature of the arc
-    /// that reaches it, scaled by the vehicle's turning radius at this speed.</summary>
+    /// <summary>How far inside a corner point the driving line bends: in lanes, as far as the speed plan takes the
+    /// corner on a left turn (across the oncoming lane) and less on a right turn (towards the kerb); on the country
+    /// tracks, with no lanes, the corner is kept and the look-ahead rounds it.</summary>
+    private float CornerCut(bool left) => !_inLanes ? 0 : left ? SpeedPlan.CornerCut : KerbSideCornerCut;
+
+    /// <summary>Steers for the point of the driving line (the route with its corners rounded, <see cref="CornerCut"/>)
+    /// a speed-dependent distance ahead, with the curvature of the arc that reaches it, scaled by the vehicle's
+    /// turning radius at this speed.</summary>
     private float PursuitSteering(Vector2 position, float speed)
     {
-        var look = _sideStep != 0 || _stepping ? PassingLookAhead : MathF.Max(14f, 6f + MathF.Abs(speed) * 0.9f);
-        var ahead = Along + look;
-        var along = _track.DirectionAt(ahead);
-        var target = ahead <= _track.Length
-            ? _track.PointAt(ahead)
-            : _track.PointAt(_track.Length) + along * (ahead - _track.Length);
-        target += new Vector2(along.Y, -along.X) * (_sideStep + _bayLine);
+        var (along, offset) = _line.Project(position, _lineAlong - 20, _lineAlong + 60);
+        if (MathF.Abs(offset) > LostAfter) along = _line.Project(position).Along;
+        _lineAlong = along;
+        var look = _sideStep != 0 || _stepping ? PassingLookAhead : MathF.Max(ShortestLookAhead, 6f + MathF.Abs(speed) * 0.9f);
+        var ahead = _lineAlong + look;
+        var direction = _line.DirectionAt(ahead);
+        var target = ahead <= _line.Length
+            ? _line.PointAt(ahead)
+            : _line.PointAt(_line.Length) + direction * (ahead - _line.Length);
+        target += new Vector2(direction.Y, -direction.X) * (_sideStep + _bayLine);
         var forward = Flat(_vehicle.Transform.Forward);
         forward = forward.LengthSquared() > 1e-6f ? Vector2.Normalize(forward) : Vector2.UnitY;
         var right = new Vector2(forward.Y, -forward.X);

@@ -29,6 +29,7 @@ public sealed partial class Autopilot : Behaviour
     private PanelHands _hands = null!;
     private ScreenPrompts _prompts = null!;
     private RouteTrack _track = null!;
+    private RouteTrack _line = null!;
     private SpeedPlan _plan = null!;
     private List<RouteZone> _zones = [];
     private List<(TrafficLight Light, float Along)> _lights = [];
@@ -108,11 +109,12 @@ public sealed partial class Autopilot : Behaviour
         _frontOffset = box.Center.Z + box.Size.Z / 2;
         _rearOffset = box.Size.Z / 2 - box.Center.Z;
         _halfWidth = box.Size.X / 2 + SideClearance;
-        _hands = new PanelHands(game.UI101.GetComponent<VehicleControls>()!, _controller.SteeringRate);
+        _hands = new PanelHands(game.UI101.GetComponent<VehicleControls>()!, _controller);
         _prompts = new ScreenPrompts(game);
         _track = new RouteTrack(layout.Path);
         _plan = new SpeedPlan(_track, CruiseSpeed(World.Settings.Mode()), _controller.TurningRadius);
         _inLanes = World.Settings.Mode() != 1;
+        _line = _track.Rounded(CornerCut);
         if (ScreenOnly) _screen = new ScreenReading(game, _track);
         else
         {
@@ -122,6 +124,7 @@ public sealed partial class Autopilot : Behaviour
         _obstacles = new RouteObstacles(World, _track, vehicle);
         _offers = [.. game.complete.GetComponentsInChildren<CompleteAds>(true), .. game.completeM3.GetComponentsInChildren<CompleteAds>(true)];
         Along = _track.Project(RouteTrack.Flat(vehicle.Transform.Position)).Along;
+        _lineAlong = _line.Project(RouteTrack.Flat(vehicle.Transform.Position)).Along;
         _ready = true;
         return true;
     }

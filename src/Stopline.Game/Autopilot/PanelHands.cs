@@ -6,21 +6,22 @@ namespace Stopline.Game;
 /// Works the driving panel the way a player's keys do: holds the pedal and arrow buttons that are shown, turns the
 /// steering wheel through its axis, and clicks the indicator buttons. With arrow buttons a steering between full
 /// locks comes from choosing, each frame, the arrow (or none) that brings the front wheels, which turn towards the
-/// held arrow at the vehicle's steering rate, nearest to the asked value.
+/// held arrow at the vehicle's steering rate, nearest to the asked value, from where they are seen to stand (the
+/// physics steps do not fall evenly on frames, so a count of the frames each arrow was held drifts away from them).
 /// </summary>
 public sealed class PanelHands
 {
     private readonly VehicleControls _panel;
     private readonly Button? _indicatorLeft;
     private readonly Button? _indicatorRight;
-    private readonly float _steeringRate;
-    private float _wheels;
+    private readonly VehicleController _vehicle;
 
-    public PanelHands(VehicleControls panel, float steeringRate)
+    public PanelHands(VehicleControls panel, VehicleController vehicle)
     {
         ArgumentNullException.ThrowIfNull(panel);
+        ArgumentNullException.ThrowIfNull(vehicle);
         _panel = panel;
-        _steeringRate = steeringRate;
+        _vehicle = vehicle;
         _indicatorLeft = panel.IndicatorLeftImage?.GetComponent<Button>();
         _indicatorRight = panel.IndicatorRightImage?.GetComponent<Button>();
     }
@@ -40,17 +41,17 @@ public sealed class PanelHands
             _panel.Wheel?.SetAxis(steer);
             return;
         }
-        var step = _steeringRate * dt;
+        var step = _vehicle.SteeringRate * dt;
+        var wheels = _vehicle.WheelSteer;
         var arrow = 0;
-        var nearest = MathF.Abs(MathX.MoveTowards(_wheels, 0, step) - steer);
+        var nearest = MathF.Abs(MathX.MoveTowards(wheels, 0, step) - steer);
         foreach (var candidate in (ReadOnlySpan<int>)[-1, 1])
         {
-            var gap = MathF.Abs(MathX.MoveTowards(_wheels, candidate, step) - steer);
+            var gap = MathF.Abs(MathX.MoveTowards(wheels, candidate, step) - steer);
             if (gap >= nearest) continue;
             nearest = gap;
             arrow = candidate;
         }
-        _wheels = MathX.MoveTowards(_wheels, arrow, step);
         Hold(_panel.RightButton, arrow > 0);
         Hold(_panel.LeftButton, arrow < 0);
     }
@@ -63,7 +64,6 @@ public sealed class PanelHands
         Hold(_panel.RightButton, false);
         Hold(_panel.LeftButton, false);
         _panel.Wheel?.SetAxis(0);
-        _wheels = 0;
     }
 
     /// <summary>Clicks the indicator button that brings the vehicle's indicator from <paramref name="now"/> to

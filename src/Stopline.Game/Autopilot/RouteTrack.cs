@@ -23,8 +23,13 @@ public sealed class RouteTrack
             if (points.Count == 0 || Vector2.Distance(points[^1], flat) > 0.01f) points.Add(flat);
         }
         _points = [.. points];
-        _distances = new float[_points.Length];
-        for (var i = 1; i < _points.Length; i++) _distances[i] = _distances[i - 1] + Vector2.Distance(_points[i - 1], _points[i]);
+        _distances = Distances(_points);
+    }
+
+    private RouteTrack(Vector2[] points)
+    {
+        _points = points;
+        _distances = Distances(points);
     }
 
     public float Length => _distances[^1];
@@ -85,6 +90,53 @@ public sealed class RouteTrack
             best = (_distances[i] + t, side < 0 ? -gap : gap);
         }
         return best;
+    }
+
+    /// <summary>The route with each corner rounded into an arc tangent to both legs that bends
+    /// <paramref name="cut"/>(whether the corner turns left) metres inside the corner point (less where a leg is too
+    /// short for it; none keeps the corner): the line a vehicle drives through it.</summary>
+    public RouteTrack Rounded(Func<bool, float> cut)
+    {
+        ArgumentNullException.ThrowIfNull(cut);
+        var points = new List<Vector2> { _points[0] };
+        for (var i = 1; i < _points.Length - 1; i++)
+        {
+            var a = Vector2.Normalize(_points[i] - _points[i - 1]);
+            var b = Vector2.Normalize(_points[i + 1] - _points[i]);
+            var turn = MathF.Atan2(a.X * b.Y - a.Y * b.X, Vector2.Dot(a, b));
+            var half = MathF.Abs(turn) / 2;
+            var inside = cut(turn > 0);
+            if (half < ArcStep / 2 || inside <= 0)
+            {
+                points.Add(_points[i]);
+                continue;
+            }
+            var room = MathF.Min(_distances[i] - _distances[i - 1], _distances[i + 1] - _distances[i]) / 2;
+            var radius = inside / (1 / MathF.Cos(half) - 1);
+            var tangent = MathF.Min(radius * MathF.Tan(half), room);
+            var entry = _points[i] - a * tangent;
+            var centre = entry + Rotate(a, MathF.CopySign(MathF.PI / 2, turn)) * (tangent / MathF.Tan(half));
+            var steps = (int)MathF.Ceiling(MathF.Abs(turn) / ArcStep);
+            for (var k = 0; k <= steps; k++) points.Add(centre + Rotate(entry - centre, turn * k / steps));
+        }
+        points.Add(_points[^1]);
+        return new RouteTrack([.. points.Where((p, k) => k == 0 || Vector2.Distance(points[k - 1], p) > 0.01f)]);
+    }
+
+    /// <summary>Angle in radians between the points of a rounded corner's arc.</summary>
+    private const float ArcStep = 5 * MathF.PI / 180;
+
+    private static Vector2 Rotate(Vector2 v, float angle)
+    {
+        var (sin, cos) = MathF.SinCos(angle);
+        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+    }
+
+    private static float[] Distances(Vector2[] points)
+    {
+        var distances = new float[points.Length];
+        for (var i = 1; i < points.Length; i++) distances[i] = distances[i - 1] + Vector2.Distance(points[i - 1], points[i]);
+        return distances;
     }
 
     private int Segment(float distance)

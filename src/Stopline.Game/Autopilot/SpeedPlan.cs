@@ -11,7 +11,7 @@ public sealed class SpeedPlan
     public const float Deceleration = 1.6f;
 
     /// <summary>How far the line through a corner may bend away from the corner point, in metres.</summary>
-    private const float CornerCut = 4f;
+    public const float CornerCut = 4f;
 
     private const float SlowestCorner = 3.5f;
 

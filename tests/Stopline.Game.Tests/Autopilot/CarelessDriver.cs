@@ -20,7 +20,7 @@ internal sealed class CarelessDriver
         _game = game;
         _vehicle = game.PlayerVehicle!;
         _controller = _vehicle.GetComponent<VehicleController>()!;
-        _hands = new PanelHands(game.UI101.GetComponent<VehicleControls>()!, _controller.SteeringRate);
+        _hands = new PanelHands(game.UI101.GetComponent<VehicleControls>()!, _controller);
         Track = new RouteTrack(LevelRoutes.For(game.World.Settings.Mode(), LevelSelection.LevelNo)!.Path);
     }
 

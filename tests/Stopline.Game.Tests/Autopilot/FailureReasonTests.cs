@@ -27,7 +27,7 @@ public class FailureReasonTests
         // On the crossing's side of the band, facing into the side street.
         run.Vehicle.Transform.SetPositionAndRotation(guard.Position - guard.Forward * 14 + Vector3.UnitY * 0.5f, guard.Rotation);
         body.Velocity = Vector3.Zero;
-        var hands = new PanelHands(run.Game.UI101.GetComponent<VehicleControls>()!, 1);
+        var hands = new PanelHands(run.Game.UI101.GetComponent<VehicleControls>()!, run.Vehicle.GetComponent<VehicleController>()!);
 
         var until = run.World.Time.Time + 30;
         while (!run.Game.fail.ActiveInHierarchy && run.World.Time.Time < until)

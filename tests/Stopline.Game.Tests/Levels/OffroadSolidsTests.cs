@@ -35,7 +35,7 @@ public class OffroadSolidsTests
         run.Vehicle.Transform.SetPositionAndRotation(start + new Vector3(0, 0.2f, 0), MathX.LookRotation(towards));
         run.Body.Velocity = Vector3.Zero;
 
-        var hands = new PanelHands(game.UI101.GetComponent<VehicleControls>()!, run.Controller.SteeringRate);
+        var hands = new PanelHands(game.UI101.GetComponent<VehicleControls>()!, run.Controller);
         var box = run.Vehicle.GetComponent<BoxCollider>()!;
         Vector3 Local() => Vector3.Transform(middle - run.Vehicle.Transform.Position, Quaternion.Inverse(run.Vehicle.Transform.Rotation)) - box.Center;
         for (var t = 0f; t < 8; t += LevelRun.Frame)

@@ -147,7 +147,7 @@ public class WaitZoneTests
         var line = WaitLine.Ahead(WaitKind.Stop, level: level, vehicle: vehicle);
         var run = line.Run;
         var game = run.Game;
-        var hands = new PanelHands(game.UI101.GetComponent<VehicleControls>()!, run.Controller.SteeringRate);
+        var hands = new PanelHands(game.UI101.GetComponent<VehicleControls>()!, run.Controller);
         var entered = run.PlaceAndStep(line.OverTheLine);
         run.RunUntil(entered + 2);
         Assert.True(line.Accepted);

@@ -21,8 +21,9 @@ internal static class ScriptedBuses
     /// <summary>How far right of a street's centre a standing bus keeps, clear of the driving lane.</summary>
     private const float KerbLane = 4.8f;
 
-    /// <summary>How far a standing level bus keeps from a crossing, so a bus turning there swings its tail clear of it.</summary>
-    private const float CrossingMargin = 5f;
+    /// <summary>How far a standing level bus keeps from a crossing, so a bus turning there, which starts its turn some
+    /// 10 m before the corner and swings its tail out as it does, passes clear of it.</summary>
+    private const float CrossingMargin = 10f;
 
     /// <summary>Where each level bus stands (a city stop site, moved along the street where it would come nearer a
     /// crossing than <see cref="CrossingMargin"/>) and which way its drive goes.</summary>

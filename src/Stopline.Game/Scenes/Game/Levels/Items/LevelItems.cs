@@ -53,7 +53,7 @@ internal static class LevelItems
     /// walk to from the rear door.</summary>
     private const float MeetAhead = -14f;
 
-    private const float MeetRight = 5.2f;
+    private const float MeetRight = 6.5f;
 
     private static void Place(GameSceneContext context, GameObject items, LevelStart start, int level, RoutePath path, LevelItem item, bool onCity)
     {
