@@ -7,9 +7,6 @@ internal static class ArcadeDrive
     private const float KmhPerMs = 3.6f;
     private const float ReverseEngineShare = 0.6f;
 
-    /// <summary>Speeds (m/s) above which the turning radius has doubled.</summary>
-    private const float RadiusGrowthSpeed = 12f;
-
     /// <summary>The new signed speed along the heading after one step of <paramref name="dt"/> seconds on ground
     /// that rises <paramref name="slope"/> metres per metre ahead.</summary>
     public static float Speed(VehicleController c, float v, float slope, float dt)
@@ -28,13 +25,8 @@ internal static class ArcadeDrive
     }
 
     /// <summary>Turning rate in degrees per second at speed <paramref name="v"/> with the wheels at
-    /// <paramref name="steer"/> of full lock; the radius widens with speed as a heavy vehicle's does.</summary>
-    public static float YawRateDegrees(float v, float steer, float minimumRadius)
-    {
-        var growth = v / RadiusGrowthSpeed;
-        var radius = MathF.Max(minimumRadius, 1f) * (1 + growth * growth);
-        return v / radius * steer * MathX.Rad2Deg;
-    }
+    /// <paramref name="steer"/> of full lock, on a full-lock radius of <paramref name="radius"/> metres at that speed.</summary>
+    public static float YawRateDegrees(float v, float steer, float radius) => v / radius * steer * MathX.Rad2Deg;
 
     /// <summary>Full engine force well below the top speed, fading to none at it.</summary>
     private static float Taper(float v, float top)

@@ -50,8 +50,31 @@ public sealed class VehicleController : Behaviour
     /// <summary>Deceleration when coasting in m/s².</summary>
     public float RollingResistance { get; set; } = 0.35f;
 
-    /// <summary>Tightest turning radius in metres, reached at walking pace; it widens with speed.</summary>
+    /// <summary>Turning radius in metres at full lock on the road, from <see cref="LockEaseSpeed"/> up, before its
+    /// widening with speed.</summary>
     public float TurningRadius { get; set; } = 11f;
+
+    /// <summary>Turning radius at full lock at walking pace (up to <see cref="WalkingPace"/>), easing into
+    /// <see cref="TurningRadius"/> by <see cref="LockEaseSpeed"/>, as a real vehicle's steering lightens and locks
+    /// further when slow; null turns on <see cref="TurningRadius"/> at every pace.</summary>
+    public float? WalkingRadius { get; set; }
+
+    /// <summary>Speeds in m/s (about 5 and 12.5 km/h) between which the walking-pace lock eases into the road one.</summary>
+    public const float WalkingPace = 1.5f;
+    public const float LockEaseSpeed = 3.5f;
+
+    /// <summary>Speed in m/s at which the full-lock radius has doubled; it grows with the square of the speed.</summary>
+    public const float RadiusGrowthSpeed = 12f;
+
+    /// <summary>The radius in metres the vehicle turns on at full lock at <paramref name="speed"/> m/s (either way).</summary>
+    public float RadiusAt(float speed)
+    {
+        speed = MathF.Abs(speed);
+        var ease = Math.Clamp((speed - WalkingPace) / (LockEaseSpeed - WalkingPace), 0, 1);
+        var lockRadius = WalkingRadius is { } walking ? walking + (TurningRadius - walking) * ease : TurningRadius;
+        var growth = speed / RadiusGrowthSpeed;
+        return MathF.Max(lockRadius, 1f) * (1 + growth * growth);
+    }
 
     /// <summary>How fast the front wheels turn to the steering input, in full locks per second.</summary>
     public float SteeringRate { get; set; } = 2.5f;
@@ -133,7 +156,7 @@ public sealed class VehicleController : Behaviour
 
         v = ArcadeDrive.Speed(this, v, SlopeAlong(heading), dt);
         _steer = MathX.MoveTowards(_steer, Math.Clamp(Steering, -1, 1), SteeringRate * dt);
-        var yaw = MathX.YawDegrees(Transform.Rotation) + ArcadeDrive.YawRateDegrees(v, _steer, TurningRadius) * dt;
+        var yaw = MathX.YawDegrees(Transform.Rotation) + ArcadeDrive.YawRateDegrees(v, _steer, RadiusAt(v)) * dt;
         heading = new Vector3(MathF.Sin(yaw * MathX.Deg2Rad), 0, MathF.Cos(yaw * MathX.Deg2Rad));
 
         ForwardSpeed = v;

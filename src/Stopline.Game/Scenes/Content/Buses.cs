@@ -4,7 +4,22 @@ using Stopline.Engine;
 namespace Stopline.Game.Scenes;
 
 /// <summary>What sets one of the game's buses apart: colours, size and the figures its garage card shows.</summary>
-public sealed record BusSpec(string Title, Color Body, Color Band, Color Roof, float Length, int Axles, int Seats, int TopSpeedKmh, int PowerHp, int Price);
+/// <remarks><paramref name="TurningCircle"/> is the kerb-to-kerb circle in metres, traced by the outer edge of the
+/// outer front tyre on full lock at walking pace, as a real bus of the length turns it.</remarks>
+public sealed record BusSpec(string Title, Color Body, Color Band, Color Roof, float Length, int Axles, int Seats, int TopSpeedKmh, int PowerHp, int Price,
+    float TurningCircle)
+{
+    /// <summary>Radius in metres of the path of the bus's centre on full lock at walking pace that puts the outer front
+    /// tyre on <see cref="TurningCircle"/> (the bus turns about a point level with its centre).</summary>
+    public float WalkingRadius
+    {
+        get
+        {
+            var (ahead, aside) = (Buses.FrontAxle(this), Buses.TyreOuterEdge);
+            return MathF.Sqrt(TurningCircle * TurningCircle / 4 - ahead * ahead) - aside;
+        }
+    }
+}
 
 /// <summary>
 /// The three buses, built from primitives. A bus faces +z with its origin on the ground at its centre; its parts
@@ -32,9 +47,9 @@ public static class Buses
 
     public static IReadOnlyList<BusSpec> All { get; } =
     [
-        new("City Hopper", Color.Hex("#F5B921"), Color.Hex("#2B2B2B"), Color.Hex("#F4F1E8"), 10.5f, 2, 32, 80, 250, 0),
-        new("Metro Liner", Color.Hex("#D23A32"), Color.Hex("#F4F1E8"), Color.Hex("#E9E4DA"), 12f, 2, 40, 90, 310, 3000),
-        new("Grand Coach", Color.Hex("#1F7FC4"), Color.Hex("#F2F2F2"), Color.Hex("#DCE6EE"), 13.5f, 3, 52, 100, 380, 6000),
+        new("City Hopper", Color.Hex("#F5B921"), Color.Hex("#2B2B2B"), Color.Hex("#F4F1E8"), 10.5f, 2, 32, 80, 250, 0, 18.5f),
+        new("Metro Liner", Color.Hex("#D23A32"), Color.Hex("#F4F1E8"), Color.Hex("#E9E4DA"), 12f, 2, 40, 90, 310, 3000, 21f),
+        new("Grand Coach", Color.Hex("#1F7FC4"), Color.Hex("#F2F2F2"), Color.Hex("#DCE6EE"), 13.5f, 3, 52, 100, 380, 6000, 23.5f),
     ];
 
     /// <summary>Builds bus <paramref name="index"/> as a child of <paramref name="parent"/>.</summary>
@@ -73,7 +88,7 @@ public static class Buses
         var wheel = 0;
         foreach (var z in axles)
             foreach (var x in new[] { -1f, 1f })
-                Wheel(bus, $"Wheel{wheel++}", new(x * (Width / 2 - 0.12f), WheelDiameter / 2, z));
+                Wheel(bus, $"Wheel{wheel++}", new(x * (Width / 2 - WheelInset), WheelDiameter / 2, z));
 
         foreach (var (side, x) in new[] { ("Left", -1f), ("Right", 1f) })
         {
@@ -88,6 +103,15 @@ public static class Buses
         return bus;
     }
 
+    /// <summary>How far out from the centre line the outer edge of a tyre stands, in metres.</summary>
+    public const float TyreOuterEdge = Width / 2 - WheelInset + TyreWidth / 2;
+
+    private const float WheelInset = 0.12f;
+    private const float TyreWidth = 0.34f;
+
+    /// <summary>How far ahead of the bus's centre its front (steered) axle stands, in metres.</summary>
+    public static float FrontAxle(BusSpec spec) => AxlePositions(spec)[0];
+
     /// <summary>Axle positions along the bus, front first.</summary>
     private static float[] AxlePositions(BusSpec spec)
     {
@@ -99,7 +123,7 @@ public static class Buses
 
     private static void Wheel(GameObject bus, string name, Vector3 position)
     {
-        var tyre = Part(bus, name, MeshShape.Cylinder, Tyre, position, new(WheelDiameter, 0.34f, WheelDiameter));
+        var tyre = Part(bus, name, MeshShape.Cylinder, Tyre, position, new(WheelDiameter, TyreWidth, WheelDiameter));
         tyre.Transform.LocalRotation = MathX.Euler(0, 0, 90);
         Stage.Block(tyre.GameObject, "Hub", new Vector3(0, 0.02f, 0), new Vector3(0.55f, 1.04f, 0.55f), Hub, MeshShape.Cylinder);
     }

@@ -48,6 +48,7 @@ internal static class VehicleFleet
     {
         var spec = Buses.All[index];
         controller.MaxSpeedKmh = spec.TopSpeedKmh;
+        controller.WalkingRadius = spec.WalkingRadius;
         controller.WheelRadius = Buses.WheelDiameter / 2;
         foreach (var t in model.Transform.Children)
         {
