@@ -65,6 +65,10 @@ public partial class Gamemanager : Behaviour
     public GameObject m3_signal = null!;
     public GameObject speed_Limit = null!;
     public GameObject l3_Signall = null!;
+
+    /// <summary>The on-screen cues that go with the turn-left and turn-right voices, so the turn reads without sound.</summary>
+    public GameObject turnLeftCue = null!;
+    public GameObject turnRightCue = null!;
     public List<GameObject> player = [];
     public List<GameObject> cam = [];
     public List<GameObject> player2cam = [];

@@ -16,8 +16,8 @@ public sealed partial class Player
         ("DL", (p, z) => p.OnWrongLaneEnter(z)),
         ("checkpoint", (p, z) => p.OnCheckpoint(z)),
         ("Good", (p, z) => PlayAndRemove(p.game.good_Job, z)),
-        ("TurnLeft", (p, z) => PlayAndRemove(p.game.turnLeft, z)),
-        ("TurnRight", (p, z) => PlayAndRemove(p.game.turnRight, z)),
+        ("TurnLeft", (p, z) => CueTurn(p.game.turnLeft, p.game.turnLeftCue, z)),
+        ("TurnRight", (p, z) => CueTurn(p.game.turnRight, p.game.turnRightCue, z)),
         ("Signal", (p, z) => p.OnSignal(z, 0)),
         ("Signal1", (p, z) => p.OnSignal(z, 1)),
         ("Signal2", (p, _) => p.OnSignal2()),
@@ -114,6 +114,14 @@ public sealed partial class Player
         sound.Play();
         RemoveZone(zone);
         return null;
+    }
+
+    /// <summary>The turn voice and its cue on screen; the cue starts over if it still shows.</summary>
+    private static IEnumerator? CueTurn(AudioSource sound, GameObject cue, Collider zone)
+    {
+        cue.SetActive(false);
+        cue.SetActive(true);
+        return PlayAndRemove(sound, zone);
     }
 
     private IEnumerator? OnSignal(Collider zone, int signal)

@@ -12,6 +12,7 @@ public enum Breach
     DidNotGiveWay,
     MissedIndicator,
     WrongLane,
+    MissedTurn,
 }
 
 /// <summary>The words for each breach: the failure panel's reason for those that fail the level, the penalty
@@ -26,6 +27,7 @@ public static class BreachTexts
         [Breach.DidNotGiveWay] = ("You did not give way at the yield line.", "Did not give way"),
         [Breach.MissedIndicator] = ("You missed the indicator at the corner.", "Missed the indicator"),
         [Breach.WrongLane] = ("You drove in the oncoming lane.", "Wrong lane"),
+        [Breach.MissedTurn] = ("You missed the turn: that street is closed.", "Missed the turn"),
     };
 
     /// <summary>The failure panel's reason; empty for <see cref="Breach.None"/>.</summary>

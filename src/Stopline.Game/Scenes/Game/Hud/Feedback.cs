@@ -4,10 +4,10 @@ using Stopline.Engine;
 namespace Stopline.Game.Scenes;
 
 /// <summary>The pop-ups the road rules and stops show: penalty and bonus, good job, checkpoint, wrong way, yield,
-/// stop signal, speed limit, the signal-lights hint, the finish image and the blinking indicator hint of level 0.
-/// All start hidden; the penalty and bonus fade away by themselves. The finish image, which belongs with the completion
-/// panel, and the indicator hint, which belongs with the driving controls, hang under the canvas; the others under the
-/// layer of driving prompts.</summary>
+/// stop signal, speed limit, the signal-lights hint, the turn cues, the finish image and the blinking indicator hint
+/// of level 0. All start hidden; the penalty, bonus and turn cues fade away by themselves. The finish image, which
+/// belongs with the completion panel, and the indicator hint, which belongs with the driving controls, hang under the
+/// canvas; the others under the layer of driving prompts.</summary>
 internal static class Feedback
 {
     private static readonly Color Good = Color.Hex("#3FA34D");
@@ -29,6 +29,8 @@ internal static class Feedback
         m.l3_Signall = Banner(prompts, "SignalAhead", "SIGNAL AHEAD", Amber, "hazard");
         m.speed_Limit = Banner(prompts, "SpeedLimit", "SLOW DOWN! LIMIT 80", Warning, "speed-up");
         m.image1 = Banner(prompts, "SignalHint", "OBEY THE TRAFFIC LIGHTS", Amber, "hazard");
+        m.turnLeftCue = TurnCue(prompts, "TurnLeftCue", "TURN LEFT AHEAD", "arrow-left");
+        m.turnRightCue = TurnCue(prompts, "TurnRightCue", "TURN RIGHT AHEAD", "arrow-right");
         m.arrow0 = Pop(prompts, "StopArrow", "STOP HERE", Amber, new Vector2(0, 150), fades: false);
         // The hint over the indicator button goes with the driving controls, which a scene may leave on.
         m.indicator = Indicator(canvas);
@@ -58,6 +60,17 @@ internal static class Feedback
         text.Bold = true;
         return banner;
     }
+
+    /// <summary>A turn cue: shown with the turn voice some way before the corner, gone again a few seconds later.</summary>
+    private static GameObject TurnCue(GameObject canvas, string name, string message, string icon)
+    {
+        var cue = Banner(canvas, name, message, Amber, icon);
+        cue.AddComponent<FadingPopup>().HoldSeconds = TurnCueSeconds;
+        return cue;
+    }
+
+    /// <summary>How long a turn cue shows before it fades: about the time a bus takes to the corner.</summary>
+    private const float TurnCueSeconds = 4f;
 
     private static GameObject Pop(GameObject canvas, string name, string value, Color color, Vector2 position, bool fades)
     {

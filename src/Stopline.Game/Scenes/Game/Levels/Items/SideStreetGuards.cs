@@ -7,7 +7,8 @@ namespace Stopline.Game.Scenes;
 /// <summary>
 /// "Fail" zones across every street that leaves a city route at a crossing it passes, a little way into the side
 /// street, with a red band painted across it and a striped barrier with a no-entry sign just behind it, so the
-/// street reads as closed: turning off the route fails the level.
+/// street reads as closed: turning off the route fails the level. The guard straight on from where the route comes
+/// into a corner says the player missed the turn, since the bus did not turn there.
 /// </summary>
 internal static class SideStreetGuards
 {
@@ -28,22 +29,26 @@ internal static class SideStreetGuards
             for (var row = 0; row < CityGrid.Lines; row++)
             {
                 var crossing = CityGrid.Node(column, row);
-                if (Distance(path, crossing) > Passes) continue;
+                var centre = Nearest(path, crossing);
+                if (centre.Distance > Passes) continue;
                 foreach (var way in Ways)
                 {
                     var next = (column + (int)way.X, row + (int)way.Z);
                     if (next.Item1 is < 0 or >= CityGrid.Lines || next.Item2 is < 0 or >= CityGrid.Lines) continue;
-                    if (Distance(path, crossing + way * Out) <= Passes) continue;
-                    Guard(parent, new RoadFrame(crossing + way * Out, MathX.YawDegrees(MathX.LookRotation(way))));
+                    if (Nearest(path, crossing + way * Out).Distance <= Passes) continue;
+                    var behind = Nearest(path, crossing - way * Out);
+                    var straightOn = behind.Distance <= Passes && behind.Along < centre.Along;
+                    Guard(parent, new RoadFrame(crossing + way * Out, MathX.YawDegrees(MathX.LookRotation(way))),
+                        straightOn ? Breach.MissedTurn : Breach.ClosedStreet);
                 }
             }
     }
 
-    private static void Guard(GameObject parent, RoadFrame at)
+    private static void Guard(GameObject parent, RoadFrame at, Breach breach)
     {
         var guard = RoadPaint.Placed(parent, "Guard Fail", at.Origin, at.Heading);
         guard.Tag = "Fail";
-        guard.AddComponent<BreachZone>().Breach = Breach.ClosedStreet;
+        guard.AddComponent<BreachZone>().Breach = breach;
         RoadPaint.Trigger(guard, new Vector3(0, TaggedZone.Height / 2, 0), new Vector3(CityGrid.RoadWidth, TaggedZone.Height, Depth));
         RoadPaint.Stripe(guard, "Band", new Vector2(-CityGrid.RoadWidth / 2, 0), new Vector2(CityGrid.RoadWidth / 2, 0), Depth, Band);
         Barrier(guard, Depth / 2 + 0.4f);
@@ -61,18 +66,22 @@ internal static class SideStreetGuards
         RoadPaint.RedBarSign(RoadPaint.Post(guard, "NoEntry", new Vector3(0, 0, z), 2.2f));
     }
 
-    /// <summary>The shortest distance in x–z from <paramref name="point"/> to the route's line.</summary>
-    private static float Distance(RoutePath path, Vector3 point)
+    /// <summary>The shortest distance in x–z from <paramref name="point"/> to the route's line, and how far along the
+    /// route the nearest point of the line lies.</summary>
+    private static (float Distance, float Along) Nearest(RoutePath path, Vector3 point)
     {
-        var best = float.MaxValue;
+        var best = (Distance: float.MaxValue, Along: 0f);
         var p = new Vector2(point.X, point.Z);
         var points = path.Points;
+        var start = 0f;
         for (var i = 0; i + 1 < points.Count; i++)
         {
             var a = new Vector2(points[i].X, points[i].Z);
             var ab = new Vector2(points[i + 1].X, points[i + 1].Z) - a;
             var t = ab.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1) : 0;
-            best = MathF.Min(best, Vector2.Distance(p, a + ab * t));
+            var distance = Vector2.Distance(p, a + ab * t);
+            if (distance < best.Distance) best = (distance, start + t * ab.Length());
+            start += ab.Length();
         }
         return best;
     }
