@@ -6,7 +6,7 @@ using Stopline.Game.Tests.PlayerZones;
 namespace Stopline.Game.Tests.Passengers;
 
 /// <summary>The stone scene of the mountain track: the stone comes into the slope camera's view from its edge, slides
-/// down, and comes to rest in full view beside the track ahead of the held bus, clear of its way.</summary>
+/// down, and comes to rest beside the held bus, clear of its way and not hidden behind it.</summary>
 public class SlidingStoneTests
 {
     private const int Level = 3;
@@ -40,10 +40,36 @@ public class SlidingStoneTests
             $"the stone slid {Vector3.Distance(start, end):F1} m"));
         Assert.True(InView(camera, end + Vector3.UnitY, out side), FormattableString.Invariant(
             $"the stone rests {side:F0}° off the camera's axis, out of the picture"));
-        var local = run.Vehicle.Transform.InverseTransformPoint(end);
-        Assert.True(local.Z > Buses.All[vehicle].Length / 2, FormattableString.Invariant($"the stone rests at {local} from the bus, not ahead"));
+        var bus = run.Vehicle.Transform;
+        var local = bus.InverseTransformPoint(end);
         Assert.True(MathF.Abs(local.X) > Buses.Width / 2 + Clearance, FormattableString.Invariant(
             $"the stone rests {local.X:F1} m beside the bus's centre line, in its way"));
+        Assert.False(BehindTheBus(bus, Buses.All[vehicle].Length, camera.Transform.Position, end + Vector3.UnitY),
+            FormattableString.Invariant($"the stone rests at {local} from the bus, hidden behind it"));
+    }
+
+    /// <summary>Whether the bus's body stands between the camera and <paramref name="point"/>.</summary>
+    private static bool BehindTheBus(Transform bus, float length, Vector3 eye, Vector3 point)
+    {
+        var from = bus.InverseTransformPoint(eye);
+        var to = bus.InverseTransformPoint(point);
+        var (near, far) = (0f, 1f);
+        var min = new Vector3(-Buses.Width / 2, 0, -length / 2);
+        var max = new Vector3(Buses.Width / 2, Buses.Height, length / 2);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (a, d) = (from[axis], to[axis] - from[axis]);
+            if (MathF.Abs(d) < 1e-6f)
+            {
+                if (a < min[axis] || a > max[axis]) return false;
+                continue;
+            }
+            var (t0, t1) = ((min[axis] - a) / d, (max[axis] - a) / d);
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            (near, far) = (MathF.Max(near, t0), MathF.Min(far, t1));
+            if (near > far) return false;
+        }
+        return true;
     }
 
     /// <summary>Whether <paramref name="point"/> is inside the camera's picture, and how far off its axis it lies

@@ -83,12 +83,12 @@ internal static class OffroadStopPlan
     }
 
     /// <summary>The stone waits switched off; switched on, it slides from up the slope, beyond the left edge of the
-    /// slope camera's view, down to the verge left of the track ahead of the held bus, where the camera looks, and
-    /// rests there while the bus drives past.</summary>
+    /// slope camera's view, down to the verge left of the held bus, where the camera sees it past the bus's rear, and
+    /// rests there while the bus drives on.</summary>
     private static void SlideDownTheSlope(GameObject stone, StopSite site)
     {
         var from = site.Point(-26, -10);
-        var to = site.Point(-5.5f, 14);
+        var to = site.Point(-11, 0);
         var points = new Vector3[SlidePoints];
         for (var i = 0; i < points.Length; i++)
         {
