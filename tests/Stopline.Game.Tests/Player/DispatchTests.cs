@@ -84,6 +84,18 @@ public class DispatchTests
     }
 
     [Fact]
+    public void AGoodJobZoneShowsItsBannerForThreeSeconds()
+    {
+        var run = GameSceneRun.Load(mode: 0, level: 1);
+        var entered = run.Enter("GoodJob");
+        Assert.True(run.Game.good_Joob.ActiveSelf);
+        run.RunTo(entered, 2.95);
+        Assert.True(run.Game.good_Joob.ActiveSelf);
+        run.RunTo(entered, 3.05);
+        Assert.False(run.Game.good_Joob.ActiveSelf);
+    }
+
+    [Fact]
     public void EnteringTheBarrierZoneTwiceRunsTheCrossingLightsTwice()
     {
         var run = GameSceneRun.Load(mode: 0, level: 1);

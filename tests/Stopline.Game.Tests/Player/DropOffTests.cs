@@ -21,6 +21,10 @@ public class DropOffTests
         var entered = run.Enter("finish");
         Assert.Equal(15, run.Body.Drag);
         Assert.False(run.Vehicle.Transform.GetChild(2).GameObject.ActiveSelf);
+        run.RunTo(entered, 0.95);
+        Assert.False(run.Game.completeimg.ActiveSelf);
+        run.RunTo(entered, 1.05);
+        Assert.True(run.Game.completeimg.ActiveSelf);
         run.RunTo(entered, open - 0.05);
         Assert.False(run.DoorOpen(1));
         run.RunTo(entered, open + 0.05);

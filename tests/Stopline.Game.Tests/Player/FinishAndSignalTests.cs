@@ -65,7 +65,8 @@ public class FinishAndSignalTests
     }
 
     /// <summary>The red light holds the vehicle 4 s on ordinary levels; level 5's signal scene keeps it braked
-    /// 21.5 s before it releases it; level 0 releases again when the bus ahead makes its second drive.</summary>
+    /// 21.5 s before it releases it; level 0 releases again when the bus ahead makes its second drive. The hold
+    /// banner counts the wait down and says "GO" at the release.</summary>
     [Theory]
     [InlineData(1, 4.0)]
     [InlineData(7, 4.0)]
@@ -77,10 +78,13 @@ public class FinishAndSignalTests
         var run = GameSceneRun.Load(mode: 0, level);
         var entered = run.Enter("light");
         Assert.Equal(12, run.Body.Drag);
+        Assert.Equal($"Red light: wait for green: {Math.Ceiling(hold)} s", run.Game.holdNotice.Message.Value);
         run.RunTo(entered, hold - 0.05);
         Assert.Equal(12, run.Body.Drag);
+        Assert.Equal(HoldKind.RedLight, run.Game.holdNotice.Waiting);
         run.RunTo(entered, hold + 0.05);
         Assert.Equal(Released, run.Body.Drag);
+        Assert.Equal(HoldNotice.GoText, run.Game.holdNotice.Message.Value);
     }
 
     [Fact]
