@@ -18,9 +18,11 @@ public class DropOffTests
     {
         var run = GameSceneRun.Load(mode: 0, level);
         var cash = run.World.Settings.GetInt("TotalCash");
+        var riders = run.Vehicle.Transform.GetChild(2).GameObject;
+        riders.SetActive(true);
         var entered = run.Enter("finish");
         Assert.Equal(15, run.Body.Drag);
-        Assert.False(run.Vehicle.Transform.GetChild(2).GameObject.ActiveSelf);
+        Assert.False(riders.ActiveSelf);
         run.RunTo(entered, 0.95);
         Assert.False(run.Game.completeimg.ActiveSelf);
         run.RunTo(entered, 1.05);
