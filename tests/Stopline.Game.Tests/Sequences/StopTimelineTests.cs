@@ -41,14 +41,15 @@ public class StopTimelineTests
         var seated = m.player[vehicle].Transform.GetChild(5).GameObject;
         run.Given(m.finish_PArking[4], true).Given(m.parking[17], false).Given(m.parking[16], true);
         run.Object("marker", m.parking[16]).Object("next", m.parking[17]).Object("finish", m.finish_PArking[4])
-            .Object("standing", m.Passengers[8]).Object("seated", seated);
+            .Object("standing", m.Passengers[8]).Object("seated", seated)
+            .Flag("walker2", m.L7girls[2], "girlwalk2").Flag("walker3", m.L7girls[3], "girlwalk2");
         var shot = run.CameraLabel(m.player[vehicle].GetComponent<Player>()!.pip.cam101[3 + vehicle]);
         run.Record("L7b", 10);
         run.Timeline.AssertFollows(
         [
             new(0, "drag", "15"), new(0, "marker", "off"), new(0, "controls", "off"), new(0, "finish", "off"), new(0, "next", "on"),
             new(1, "place", "pick9"),
-            new(2, "camera", shot),
+            new(2, "camera", shot), new(2, "walker2", "on"), new(2, "walker3", "on"),
             new(3, "doors", "on"),
             new(8, "standing", "off"), new(8, "seated", "on"), new(8, "doors", "off"),
             new(9, "camera", "chase"), new(9, "controls", "on"), new(9, "drag", "0.01"),
@@ -62,7 +63,7 @@ public class StopTimelineTests
     {
         var run = SequenceRun.Load(mode: 0, level: 0, vehicle);
         var m = run.Game;
-        run.Object("marker", m.parking[0])
+        run.Given(m.pickgirl, true).Object("marker", m.parking[0]).Object("waiting", m.pickgirl)
             .Flag("walk0", m.girl[0], "girlwalk").Flag("walk1", m.girl[1], "girlwalk")
             .Flag("sit0", m.girl[0], "girlsit").Flag("busBehind", m.bus[0], "bas");
         run.Record("pick1", 16.5);
@@ -74,7 +75,7 @@ public class StopTimelineTests
             new(4, "walk0", "on"), new(4, "walk1", "on"),
             new(6, "doors", "on"),
             new(13.5, "sit0", "on"), new(13.5, "doors", "off"),
-            new(14, "fade", "on"), new(14, "camera", "chase"),
+            new(14, "fade", "on"), new(14, "camera", "chase"), new(14, "waiting", "off"),
             new(15, "controls", "on"), new(15, "fade", "off"), new(15, "drag", "0.01"),
             new(16, "busBehind", "on"),
         ]);
