@@ -4,7 +4,8 @@ using Stopline.Game.Tests.Zones;
 
 namespace Stopline.Game.Tests.Levels;
 
-/// <summary>The fences and rocks of the offroad land stop a bus driven into them through the physics, with each bus.</summary>
+/// <summary>The fences and rocks of the offroad land stop a bus driven into them through the physics, with each bus:
+/// the bus comes to rest against them with a bump and stays there under full throttle.</summary>
 public class OffroadSolidsTests
 {
     private const float RunUpLength = 14f;
@@ -13,11 +14,16 @@ public class OffroadSolidsTests
     /// the physics' contact skin), in metres.</summary>
     private const float Skin = 0.5f;
 
+    /// <summary>The longest a bus may take from its top speed to rest against a solid: longer is no bump but a slow
+    /// climb or a push through, in seconds.</summary>
+    private const float Bump = 0.5f;
+
     [Theory]
     [InlineData("Fence", 0)]
     [InlineData("Fence", 1)]
     [InlineData("Fence", 2)]
     [InlineData("Rock", 0)]
+    [InlineData("Rock", 1)]
     [InlineData("Rock", 2)]
     public void A_bus_driven_at_it_cannot_pass_through_it(string prop, int vehicle)
     {
@@ -38,6 +44,7 @@ public class OffroadSolidsTests
         var hands = new PanelHands(game.UI101.GetComponent<VehicleControls>()!, run.Controller);
         var box = run.Vehicle.GetComponent<BoxCollider>()!;
         Vector3 Local() => Vector3.Transform(middle - run.Vehicle.Transform.Position, Quaternion.Inverse(run.Vehicle.Transform.Rotation)) - box.Center;
+        var (top, topAt, restAt) = (0f, 0f, float.NaN);
         for (var t = 0f; t < 8; t += LevelRun.Frame)
         {
             // Full throttle, steering for its middle (the sloping ground turns a bus aside).
@@ -47,9 +54,12 @@ public class OffroadSolidsTests
             var local = Local();
             Assert.False(MathF.Abs(local.X) < box.Size.X / 2 && MathF.Abs(local.Z) < box.Size.Z / 2 - Skin,
                 $"the bus drove over the {prop}'s middle {t:F1} s into the run");
+            var speed = run.Controller.CurrentSpeedKmh;
+            if (speed > top) (top, topAt) = (speed, t);
+            if (float.IsNaN(restAt) && top > 10 && speed < 3) restAt = t;
         }
-        // Square on to a fence, the bus comes to rest against it (a rock's rounded sides may turn it aside).
-        if (prop == "Fence") Assert.True(run.Controller.CurrentSpeedKmh < 3, $"still at {run.Controller.CurrentSpeedKmh:F0} km/h against the fence");
+        Assert.True(restAt - topAt <= Bump, $"from {top:F0} km/h at {topAt:F1} s the bus came to rest at {restAt:F1} s against the {prop}");
+        Assert.True(run.Controller.CurrentSpeedKmh < 3, $"still at {run.Controller.CurrentSpeedKmh:F0} km/h against the {prop}");
     }
 
     /// <summary>The shown prop of the land of that name nearest the bus (not the boulder of the stone-slide scene) that
