@@ -19,12 +19,13 @@ internal static class Terminal
     /// <summary>The station door, where the intro's passenger sets out.</summary>
     public static Vector3 StationDoor => BayStart + new Vector3(-8, 0.18f, 17);
 
-    /// <summary>The level-0 intro shots (position, aim): the terminal from across the street, the waiting bus's
-    /// door, and the bays from the corner west of the platform (out on the road: the pavement there runs under the corner
-    /// block's awnings).</summary>
+    /// <summary>The level-0 intro shots (position, aim): the terminal from across the street, where the passenger
+    /// walks down the platform (from east of the waiting bus, whose rear would hide them), the waiting bus's door, and
+    /// the bays from the corner west of the platform (out on the road: the pavement there runs under the corner block's
+    /// awnings).</summary>
     public static readonly (Vector3 Position, Vector3 Look)[] IntroShots =
     [
-        (BayStart + new Vector3(-46, 7, -12), BayStart + new Vector3(-14, 1, 8)),
+        (BayStart + new Vector3(-30, 5.5f, -9), BayStart + new Vector3(-8, 1, 8)),
         (IntroBay + new Vector3(-11, 2f, 4.8f), IntroBay + new Vector3(-3, 1.4f, 1.5f)),
         (BayStart + new Vector3(-44, 3.5f, 3.5f), BayStart + new Vector3(-12, 1.6f, 0)),
     ];
