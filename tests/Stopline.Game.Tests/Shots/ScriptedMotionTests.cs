@@ -11,6 +11,7 @@ public class ScriptedMotionTests
     /// zone), the buses (<c>bus</c> indices) and the bus whose engine is heard: -1 for the crossing bus.</summary>
     [Theory]
     [InlineData(0, nameof(level00), 17.5, new[] { 4 }, 4)]
+    [InlineData(1, "cross", 14.3, new[] { 3 }, 3)]
     [InlineData(4, "L4bus", 0.0, new[] { 7, 8 }, 7)]
     [InlineData(3, "light", 11.0, new[] { 5, 6 }, -1)]
     public void The_buses_a_scene_sets_off_drive_and_their_engine_is_heard(int level, string zone, double setOff, int[] buses, int engine)

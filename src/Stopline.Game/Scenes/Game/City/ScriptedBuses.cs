@@ -7,11 +7,12 @@ namespace Stopline.Game.Scenes;
 /// <summary>
 /// The other buses of the city: the two buses of the level-0 intro at the terminal (<c>buss</c>: waiting with its
 /// doors as <c>doors</c>[0], and the same bus after it has pulled forward), and the buses of the levels
-/// (<c>levelbus</c>, switched on by the level scripts) whose animators (<c>bus</c> 0 to 3) drive them off along the
-/// street on "bas", a second leg on "bas0" and "bus02a", giving way to the player's bus. <c>bus</c>[4] drives a bus
-/// past the level-0 stop, <c>bus</c>[5] the bus that crosses level 3's street after its red light (<c>croos_bus</c>,
-/// whose engine starts with it); the last two level buses only stand. The last entries belong to three buses standing
-/// at the kerb. These drive off when a scene switches their animator on.
+/// (<c>levelbus</c>, switched on by the level scripts) whose animators (<c>bus</c> 0 to 2) drive them off along the
+/// street on "bas", a second leg on "bas0" and "bus02a", giving way to the player's bus. <c>bus</c>[3] drives a bus past
+/// level 1's family stop on "bus02a", <c>bus</c>[4] a bus past the level-0 stop, <c>bus</c>[5] the bus that
+/// crosses level 3's street after its red light (<c>croos_bus</c>, whose engine starts with it); the last three level
+/// buses only stand. The last entries belong to three buses standing at the kerb. These drive off when a scene switches
+/// their animator on.
 /// </summary>
 internal static class ScriptedBuses
 {
@@ -53,6 +54,9 @@ internal static class ScriptedBuses
             m.bus.Add(Drives(bus, facing));
             bus.AddComponent<GivesWay>().game = m;
         }
+        var family = CityStopPlan.FamilySite;
+        var leaving = Bus(m.level[1], "FamilyStopBus", 2, family.Point(FarKerb, FamilyBusAhead), family.Heading + 180);
+        m.bus.Add(LeavesOn(leaving, "bus02a", FamilyBusDrive));
         var stop = LevelZeroStop.Site;
         var oncoming = Bus(m.level[0], "OncomingBus", 1, stop.Point(OncomingKerb, OncomingBusAhead), stop.Heading + 180);
         m.bus.Add(SetsOff(oncoming, OncomingBusDrive));
@@ -73,20 +77,45 @@ internal static class ScriptedBuses
     /// outside, well under the player's own (at full volume it drowned the player's bus).</summary>
     private static Animator SetsOff(GameObject bus, Drive drive)
     {
-        var engine = bus.AddComponent<AudioSource>();
-        engine.Clip = Sounds.Engine;
-        engine.Volume = OtherEngineVolume;
-        engine.Loop = true;
-        engine.PlayOnAwake = true;
-        engine.Enabled = false;
+        Engine(bus).Enabled = false;
         var animator = Drives(bus, bus.Transform.Rotation);
         animator.Default(PullsOut(bus, drive.Distance, drive.Seconds, drive.StaysOut, drive.InLane));
         animator.Enabled = false;
         return animator;
     }
 
-    /// <summary>The level buses whose animators drive them on flags (<c>bus</c> 0 to 3); the other two only stand.</summary>
-    private const int DrivingLevelBuses = 4;
+    /// <summary>A standing bus, its engine idling, whose animator plays <paramref name="drive"/> once a scene sets
+    /// <paramref name="flag"/>.</summary>
+    private static Animator LeavesOn(GameObject bus, string flag, Drive drive)
+    {
+        Engine(bus);
+        var animator = bus.AddComponent<Animator>();
+        animator.When(flag, PullsOut(bus, drive.Distance, drive.Seconds, drive.StaysOut, drive.InLane), AnimationClip.Hold);
+        return animator;
+    }
+
+    private static AudioSource Engine(GameObject bus)
+    {
+        var engine = bus.AddComponent<AudioSource>();
+        engine.Clip = Sounds.Engine;
+        engine.Volume = OtherEngineVolume;
+        engine.Loop = true;
+        engine.PlayOnAwake = true;
+        return engine;
+    }
+
+    /// <summary>The level buses whose animators drive them on flags (<c>bus</c> 0 to 2); the other three only stand.</summary>
+    private const int DrivingLevelBuses = 3;
+
+    /// <summary><c>bus</c>[3] stands only on level 1: at the far kerb ahead of the family stop, facing the held bus (a
+    /// bus standing behind the stop stood in the way of the second bus's swing out of the corner before it). Set off as
+    /// the stop lets the bus go, it pulls out, drives past the held bus in the other lane, through the stop's shot,
+    /// which looks back along the bus from ahead, and pulls in again well behind the stop.</summary>
+    private const float FarKerb = -(CityGrid.LaneOffset + KerbLane);
+
+    private const float FamilyBusAhead = 34f;
+
+    private static readonly Drive FamilyBusDrive = new(60, 8, StaysOut: false);
 
     /// <summary><c>bus</c>[4], switched on as the level-0 stop lets the bus go, stands only on level 0: at the far kerb
     /// ahead of the stop (whose marker is pulled in towards its own kerb), from where it pulls out, drives past the bus

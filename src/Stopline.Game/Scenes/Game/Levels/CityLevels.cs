@@ -19,7 +19,7 @@ public static class CityLevels
             [
                 OneWay(At(60)), Zone("TurnRight", Corner(0, -30)), Indicator(TurnSide.Right, 0), Zone("Good", Corner(0, 25)),
                 Zone("checkpoint", At(150)), Zone("TurnLeft", Corner(1, -35)), WrongLane(Corner(1, 45), 30),
-                Zone("GoodJob", Corner(2, 28)), Zone("light", Corner(2, 48)), Finish("finish", 1),
+                Zone("GoodJob", Corner(2, 28)), Zone("light", Corner(2, 48)), Finish("finish", 1) with { ParksPastZone = true },
             ],
             Guides = [Parking(0)],
         },

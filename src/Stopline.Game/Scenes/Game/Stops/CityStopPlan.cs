@@ -36,11 +36,14 @@ internal static class CityStopPlan
 
     /// <summary>A bus held at a "finish" zone halts with its front just inside the zone: the middle bus's centre
     /// stands this far before the end of the route (the shorter and the longer bus 0.8 m either side).</summary>
-    private const float FinishHalt = 23.6f;
+    private const float FinishHalt = LevelItem.FinishBack + LevelItem.HaltBehind;
 
     /// <summary>A held bus stands on the lane line, so the stops are laid out there (no pull-in) and their passengers
     /// wait on the middle of the pavement.</summary>
     private const float Kerb = 5.4f + StopSite.PullIn;
+
+    /// <summary>Where level 1's family stop stands: 0.4 of its route, on the lane line.</summary>
+    public static StopSite FamilySite => StopSite.Along(CityLevels.All[1], CityLevels.All[1].Path.Length * 0.4f, pullIn: 0);
 
     public static void Build(GameSceneContext context)
     {
@@ -52,7 +55,7 @@ internal static class CityStopPlan
         pick1.Board(m.girl[1].GameObject);
         pick1.Aim(m.cam[4], new(9, 3.2f, 10), new(2, 1.2f, -1.5f));
 
-        var family = Stop(m, 1, "Family", site(1, 0.4f), null, m.parking[2], "cross");
+        var family = Stop(m, 1, "Family", FamilySite, null, m.parking[2], "cross");
         family.Gather(m.Passengers[1]);
         family.Gather(m.Passengers[2]);
         m.Passengers[1].SetActive(false);

@@ -48,10 +48,18 @@ public sealed record LevelItem(ItemKind Kind, Spot At, string Tag = "", float Le
     /// <summary>How far past the finish zone's centre a vehicle parks: clear of the zone for the longest vehicle.</summary>
     public const float ParkAhead = 9.5f;
 
+    /// <summary>How far before the finish zone's centre a bus held by it halts, its front just inside the zone (the
+    /// middle bus; the shorter and the longer 0.8 m either side).</summary>
+    public const float HaltBehind = 7.6f;
+
     /// <summary>How far before a corner's centre an indicator zone, a stop line or a yield line ends.</summary>
     public const float BeforeCorner = 9f;
 
     public IReadOnlyList<int> Guides { get; init; } = [];
+
+    /// <summary>Whether the finish's drop-off places the bus on the parking spot past the zone (<c>drop_Pos</c>), where
+    /// its bay is drawn; other finish bays are drawn where the zone halts the bus.</summary>
+    public bool ParksPastZone { get; init; }
 
     /// <summary>Whether the passenger who gets off at this finish (<c>playergirl</c>) stands on the kerb at the rear
     /// door of a bus held by the zone, where the finish shot sees her.</summary>

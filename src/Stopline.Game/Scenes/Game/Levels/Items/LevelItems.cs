@@ -63,9 +63,10 @@ internal static class LevelItems
         switch (item.Kind)
         {
             case ItemKind.Zone:
-                TaggedZone.Build(items, item.Tag, item.Oncoming ? lane with { Origin = lane.At(0, -width) } : lane, item.Length, width);
-                foreach (var guide in item.Guides)
-                    context.Manager.parking[guide].Transform.SetPositionAndRotation(lane.At(LevelItem.ParkAhead, StopSite.PullIn), lane.Rotation);
+                TaggedZone.Build(items, item.Tag, item.Oncoming ? lane with { Origin = lane.At(0, -width) } : lane, item.Length, width,
+                    item.ParksPastZone);
+                var bay = item.ParksPastZone ? lane.At(LevelItem.ParkAhead, StopSite.PullIn) : lane.At(-LevelItem.HaltBehind, 0);
+                foreach (var guide in item.Guides) context.Manager.parking[guide].Transform.SetPositionAndRotation(bay, lane.Rotation);
                 if (item.GetsOffHere)
                     start.placements.Add((context.Manager.playergirl.Transform, lane.At(GetOffAhead, GetOffRight),
                         RoadFrame.Look(lane.At(GetOffAhead, GetOffRight), lane.At(GetOffAhead - 2, GetOffRight + 6))));

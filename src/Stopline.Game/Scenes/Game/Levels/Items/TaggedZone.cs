@@ -16,22 +16,24 @@ internal static class TaggedZone
     private static readonly Color Advice = Color.Hex("#2F6FD6");
     private static readonly Color FinishFloor = Color.Hex("#F5B921");
 
-    public static GameObject Build(GameObject parent, string tag, RoadFrame lane, float length, float width)
+    /// <summary>Builds the zone; a finish bay is painted where the bus parks: on the spot past the zone where the
+    /// drop-off places it (<paramref name="parksPastZone"/>), else where the zone halts it.</summary>
+    public static GameObject Build(GameObject parent, string tag, RoadFrame lane, float length, float width, bool parksPastZone)
     {
         var zone = RoadPaint.Placed(parent, "Zone " + tag, lane.Origin, lane.Heading);
         zone.Tag = tag;
         RoadPaint.Trigger(zone, new Vector3(0, Height / 2, 0), new Vector3(width, Height, length));
-        Look(zone, tag, length, width);
+        Look(zone, tag, length, width, parksPastZone);
         return zone;
     }
 
-    private static void Look(GameObject zone, string tag, float length, float width)
+    private static void Look(GameObject zone, string tag, float length, float width, bool parksPastZone)
     {
         var half = width / 2;
         switch (tag)
         {
             case "finish" or "finish0" or "finish1":
-                Bay(zone, half, length);
+                Bay(zone, half, length, parksPastZone);
                 break;
             case "checkpoint":
                 foreach (var x in new[] { -half - 0.4f, half + 0.4f })
@@ -58,11 +60,17 @@ internal static class TaggedZone
     }
 
     /// <summary>A yellow bay with a checkered end line where the vehicle parks to finish.</summary>
-    private static void Bay(GameObject zone, float half, float length)
+    /// <summary>Room painted beyond the parked bus's front and behind the longest bus's rear, in metres.</summary>
+    private const float BayMargin = 1f;
+
+    private static void Bay(GameObject zone, float half, float length, bool parksPastZone)
     {
-        // From the zone's entry to past the parking spot, where the longest vehicle's front stands.
-        var from = -length / 2;
-        var to = LevelItem.ParkAhead + 7.5f;
+        // Placed past the zone: from the zone's entry to past the parking spot, where the longest vehicle's front stands.
+        // Held by the zone: every bus halts with its front at the same place just inside the zone; the bay ends there.
+        var front = -LevelItem.HaltBehind + Buses.All[1].Length / 2;
+        var (from, to) = parksPastZone
+            ? (-length / 2, LevelItem.ParkAhead + 7.5f)
+            : (front - Buses.All.Max(b => b.Length) - BayMargin, front + BayMargin);
         var floor = RoadPaint.Part(zone, "Bay", MeshShape.Box, FinishFloor with { A = 0.45f },
             new Vector3(0, RoadPaint.PaintLift / 2, (from + to) / 2), new Vector3(2 * half, 0.02f, to - from));
         floor.Emissive = true;
