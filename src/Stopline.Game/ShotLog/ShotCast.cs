@@ -68,8 +68,9 @@ internal readonly record struct SubjectState(bool Active, Vector3 Position, floa
 }
 
 /// <summary>Everyone and everything a level's scenes can act on, found once per game scene: the player's bus, every
-/// walker (a figure with a path follower, or a walker the controller animates), the scripted vehicles and the
-/// traffic; with the bus doors and the HUD's rule banners and hints.</summary>
+/// walker (a figure with a path follower, or a walker the controller animates, or the family of the stop zone), the
+/// scripted vehicles (with the stop zone's passing bus) and the traffic; with the bus doors and the HUD's rule banners
+/// and hints.</summary>
 public sealed class ShotCast
 {
     private readonly Dictionary<GameObject, ShotSubject> _byBody = [];
@@ -84,6 +85,11 @@ public sealed class ShotCast
             Add(follower.GameObject, follower.Transform.Find("Head") is null ? ShotSubjectKind.Scripted : ShotSubjectKind.Walker);
         foreach (var bus in game.bus) Add(bus.GameObject, ShotSubjectKind.Scripted);
         foreach (var bus in game.levelbus.Concat(game.buss).Append(game.ship).Append(game.croos_bus)) Add(bus, ShotSubjectKind.Scripted);
+        foreach (var zone in game.World.FindObjectsOfType<pick>(includeInactive: true))
+        {
+            foreach (var person in zone.family101.Transform.Children) Add(person.GameObject, ShotSubjectKind.Walker);
+            Add(zone.bus00.GameObject, ShotSubjectKind.Scripted);
+        }
         foreach (var car in game.World.FindObjectsOfType<TrafficCar>(includeInactive: true)) Add(car.GameObject, ShotSubjectKind.Traffic);
         Doors = [.. game.doors.Select(d => d.GetComponent<DoorGauge>())];
         Banners = game.GetComponent<HudMessages>()!.Banners;

@@ -7,14 +7,7 @@ namespace Stopline.Director.Tests.Invariants;
 [Collection(ShotLogCollection.Name)]
 public class ShotsShowSubjectsTests(ShotLogSet logs)
 {
-    /// <summary>Runs that still fail, left out until mended (remove each as its mend lands): the dance stop and L7b
-    /// shots (city 7).</summary>
-    private static readonly RunKey[] StillFailing =
-    [
-        .. RunKey.EachBus(0, 7),
-    ];
-
-    public static TheoryData<int, int, int> Runs => RunKey.AllBut(StillFailing);
+    public static TheoryData<int, int, int> Runs => RunKey.AllBut();
 
     [Theory]
     [MemberData(nameof(Runs))]

@@ -15,14 +15,19 @@ public class RidersWaitForTheDoorTests
     /// <summary>How soon after the door stands open both riders are out.</summary>
     private const double OutWithin = 2;
 
+    /// <summary>With the bus standing or still rolling in at <paramref name="speed"/> m/s as the stop begins (the hold
+    /// brings it to rest within a second).</summary>
     [Theory]
-    [InlineData(6, 0)]
-    [InlineData(6, 1)]
-    [InlineData(6, 2)]
-    [InlineData(7, 0)]
-    [InlineData(7, 1)]
-    [InlineData(7, 2)]
-    public void The_riders_step_out_only_once_the_door_stands_open(int level, int vehicle)
+    [InlineData(6, 0, 0f)]
+    [InlineData(6, 1, 0f)]
+    [InlineData(6, 2, 0f)]
+    [InlineData(7, 0, 0f)]
+    [InlineData(7, 1, 0f)]
+    [InlineData(7, 2, 0f)]
+    [InlineData(6, 1, 4f)]
+    [InlineData(7, 0, 4f)]
+    [InlineData(7, 2, 4f)]
+    public void The_riders_step_out_only_once_the_door_stands_open(int level, int vehicle, float speed)
     {
         var run = GameSceneRun.Load(mode: 0, level, vehicle);
         var pair = run.Vehicle.Transform.GetChild(6);
@@ -30,6 +35,7 @@ public class RidersWaitForTheDoorTests
         // They boarded at the "L7a" stop, which seats them.
         pair.GameObject.SetActive(true);
         var door = run.Game.doors[vehicle + 1].GetComponent<DoorGauge>()!;
+        run.Body.Velocity = Vector3.Transform(Vector3.UnitZ, run.Vehicle.Transform.Rotation) * speed;
         var entered = level == 6 ? run.Enter("finish") : run.EnterStop(run.Player.pip, run.Vehicle);
         double? open = null;
         var outAt = new double?[riders.Count];
@@ -47,7 +53,7 @@ public class RidersWaitForTheDoorTests
         }
         Assert.NotNull(open);
         for (var i = 0; i < riders.Count; i++)
-            Assert.True(outAt[i] <= open + OutWithin, $"{riders[i].GameObject.Name} is still inside {OutWithin} s after the door stood open");
+            Assert.True(outAt[i] <= open + OutWithin, $"{riders[i].GameObject.Name} is not out on the pavement {OutWithin} s after the door stood open");
     }
 
     /// <summary>Whether a point beside the bus is out of its body.</summary>

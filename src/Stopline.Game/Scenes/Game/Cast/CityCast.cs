@@ -23,7 +23,8 @@ internal static class CityCast
         var holder = new GameObject(context.World, "CityCast");
         var seed = 100;
 
-        var intro = Figures.Walker(holder, "IntroWalker", Terminal.StationDoor, 180, Figures.Casual(seed++), followerOn: true);
+        // The walker of the level-0 intro walks only on that level.
+        var intro = Figures.Walker(m.level[0], "IntroWalker", Terminal.StationDoor, 180, Figures.Casual(seed++), followerOn: true);
         intro.GetComponent<Animator>()!.Default(FigureMotions.WalkClip(intro));
         var follower = intro.GetComponent<PathFollower>()!;
         follower.Speed = 1.45f;
@@ -56,6 +57,11 @@ internal static class CityCast
 
         for (var i = 0; i < PlayerMen; i++)
         {
+            if (i == Stops.TerminalBoarders.Entry)
+            {
+                m.playerman.Add(Stops.TerminalBoarders.Build(context, ref seed));
+                continue;
+            }
             var man = Figures.Walker(holder, $"PlayerMan{i}", StopSites.CityWaitingSpot(15 + i, 3), StopSites.CityYaw(15 + i), Figures.Casual(seed++), followerOn: true);
             man.SetActive(false);
             m.playerman.Add(man);

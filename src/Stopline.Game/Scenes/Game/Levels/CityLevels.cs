@@ -81,7 +81,7 @@ public static class CityLevels
             [
                 Zone("checkpoint", At(50)), Zone("light", At(80)), Zone("GoodJob", At(120)), WrongLane(At(180), 20),
                 Zone("TurnLeft", Corner(0, -35)), Indicator(TurnSide.Left, 0), Zone("Good", Corner(0, 30)),
-                Zone("TurnRight", Corner(1, -35)), Indicator(TurnSide.Right, 1), Finish("finish") with { MeetsRidersHere = true },
+                Zone("TurnRight", Corner(1, -35)), Indicator(TurnSide.Right, 1), Finish("finish") with { MetBy = new(m => m.playergirl, 6) },
             ],
             Guides = [Parking(14)],
         },
@@ -91,7 +91,8 @@ public static class CityLevels
             Items =
             [
                 OneWay(At(60)), Zone("light", At(86)), Zone("TurnLeft", Corner(0, -45)), Indicator(TurnSide.Left, 0),
-                Zone("checkpoint", At(275)), Zone("TurnRight", Corner(2, -30)), Indicator(TurnSide.Right, 2), Finish("finish", 17),
+                Zone("checkpoint", At(275)), Zone("TurnRight", Corner(2, -30)), Indicator(TurnSide.Right, 2),
+                Finish("finish", 17) with { MetBy = new(m => m.playerman[3], 14.6f) },
             ],
             Guides = [Parking(14), Parking(15), Parking(16)],
         },

@@ -7,7 +7,7 @@ namespace Stopline.Game.Scenes.Stops;
 /// Keeps a walker's comings and goings tidy: one whose path ends inside a vehicle is gone from the stop when it
 /// arrives (it has taken its seat), and a rider out of its vehicle's door stays on the ground once the vehicle drives
 /// on: it walks the rest of its way where that way lay as the vehicle left, and stands there (a rider and its path are
-/// parts of the vehicle, which would carry them off).
+/// parts of the vehicle, which would carry them off); a walker that no scene sets walking sets off on its own cue.
 /// </summary>
 public sealed class Boarding : Behaviour
 {
@@ -23,15 +23,28 @@ public sealed class Boarding : Behaviour
     private Vector3 _at;
     private Quaternion _facing;
 
+    /// <summary>For a walker no scene sets walking: it sets off at <see cref="Pace"/> once this holds, and its limbs
+    /// swing only while it moves.</summary>
+    public Func<bool>? SetsOffWhen;
+
+    public float Pace;
+
     protected override void LateUpdate()
     {
+        if (SetsOffWhen?.Invoke() == true)
+        {
+            Follower.Speed = Pace;
+            SetsOffWhen = null;
+        }
+        if (Pace > 0) GameObject.GetComponent<Animator>()!.SetBool(FigureMotions.WalkFlags[2], Follower.IsMoving);
         if (SeatsAtEnd && Follower.Finished) GameObject.SetActive(false);
         else if (_rest is not null) StayBehind();
         else if (GotOff is { } bus && Follower.Enabled && Follower.NextWaypoint > 0 && bus.Velocity.LengthSquared() > 1f)
         {
-            // One still inside (queued at a door that never opened) is gone with the bus, out of sight.
+            // One still inside (queued at a door that never opened) is gone with the bus, out of sight, once the bus is
+            // let go; while the stop's hold brings a bus still rolling in to rest, it waits at the door.
             if (Outside(bus)) LeftBehind();
-            else GameObject.SetActive(false);
+            else if (bus.Drag <= Gamemanager.FreeDrag) GameObject.SetActive(false);
         }
     }
 

@@ -28,8 +28,8 @@ public static class StopWalkers
     /// <summary>Gives a rider of a vehicle (a figure among its children) a path out of the rear door to
     /// <paramref name="right"/>, <paramref name="forward"/> in the vehicle's frame; the path moves with the vehicle,
     /// and the rider stays behind once the vehicle drives on. Until the door stands open the rider waits in the
-    /// aisle, <paramref name="queue"/> metres towards the front from the door (so that riders leaving together wait in
-    /// line rather than on one spot).</summary>
+    /// aisle, <paramref name="queue"/> metres ahead of the door (behind it when negative), so that riders leaving
+    /// together wait apart rather than on one spot.</summary>
     public static void RideOff(GameObject rider, GameObject vehicle, float right, float forward, float speed, float queue = 0)
     {
         ArgumentNullException.ThrowIfNull(rider);
@@ -37,7 +37,7 @@ public static class StopWalkers
         var path = vehicle.Transform.Find("RiderPaths")?.GameObject ?? vehicle.CreateChild("RiderPaths");
         var route = path.CreateChild(rider.Name);
         var points = new List<Transform>();
-        Vector3[] aisle = queue > 0 ? [new(0.4f, 0.55f, DoorForward + queue), new(0.4f, 0.55f, DoorForward)] : [new(0.4f, 0.55f, DoorForward)];
+        Vector3[] aisle = queue != 0 ? [new(0.4f, 0.55f, DoorForward + queue), new(0.4f, 0.55f, DoorForward)] : [new(0.4f, 0.55f, DoorForward)];
         foreach (var local in (Vector3[])[.. aisle, new(1.8f, 0, DoorForward), new(right, 0, forward)])
         {
             var point = route.CreateChild("Point");

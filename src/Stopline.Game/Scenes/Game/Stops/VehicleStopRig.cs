@@ -57,6 +57,6 @@ internal static class VehicleStopRig
         var pair = t.GetChild(6);
         for (var i = 0; i < pair.ChildCount; i++) StopWalkers.RideOff(pair.GetChild(i).GameObject, vehicle, 4.5f + i * 1.2f, -3f - i * 1.5f, 1.6f, queue: (pair.ChildCount - 1 - i) * PairGap);
         var five = t.GetChild(7);
-        for (var i = 0; i < five.ChildCount; i++) StopWalkers.RideOff(five.GetChild(i).GameObject, vehicle, 6f + i % 2, -4f - i * 2.2f, 1.5f);
+        for (var i = 0; i < five.ChildCount; i++) StopWalkers.RideOff(five.GetChild(i).GameObject, vehicle, 6f + i % 2, -4f - i * 2.2f, 1.5f, queue: VehicleChildren.DropSeat(i));
     }
 }

@@ -42,11 +42,10 @@ internal static class VehicleChildren
         for (var i = 0; i < 2; i++)
             Figures.Walker(firstStop, $"Walker{i}", new Vector3(0.3f, Floor, length / 2 - 4f - i * 1.2f), 0, Figures.Casual(seed++));
 
-        // Spread along the aisle either side of the rear door, none so close that it is out before the door has opened.
         var dropGroup = vehicle.CreateChild("DropGroup");
         dropGroup.SetActive(false);
         for (var i = 0; i < 5; i++)
-            Figures.Walker(dropGroup, $"Walker{i}", new Vector3(i % 2 == 0 ? 0.5f : -0.5f, Floor, StopWalkers.DoorForward + (i - 2.5f) * 1.3f), 0, Figures.Casual(seed++));
+            Figures.Walker(dropGroup, $"Walker{i}", new Vector3(i % 2 == 0 ? 0.5f : -0.5f, Floor, StopWalkers.DoorForward + DropSeat(i)), 0, Figures.Casual(seed++));
 
         FinishView(Lights(vehicle, "FinishView", length, Color.Hex("#52D869")), length);
         Lights(vehicle, "RoadWorksBeacon", length, Color.Hex("#FF9A1F"));
@@ -56,6 +55,10 @@ internal static class VehicleChildren
         Shapes.Box(flag, "Cloth", Color.White, new Vector3(0.55f, Buses.Height + 2f, -length / 2 + 1), new Vector3(1f, 0.7f, 0.04f))
             .Patterned(SurfacePattern.Checker, Color.Black, new Vector2(4, 3));
     }
+
+    /// <summary>How far ahead of the rear door (behind it when negative) drop-off walker <paramref name="i"/> rides:
+    /// spread along the aisle either side of the door, no two the same way from it, so they step out one at a time.</summary>
+    public static float DropSeat(int i) => (i - 2.2f) * 1.3f;
 
     /// <summary>Two views of the vehicle's own, both on the door side, behind and ahead (where the villagers who board
     /// and the passenger who gets off are seen at the door), switched off.</summary>

@@ -1,3 +1,4 @@
+using Stopline.Engine;
 using Stopline.Game.Scenes.RoadRules;
 
 namespace Stopline.Game.Scenes;
@@ -65,9 +66,9 @@ public sealed record LevelItem(ItemKind Kind, Spot At, string Tag = "", float Le
     /// door of a bus held by the zone, where the finish shot sees her.</summary>
     public bool GetsOffHere { get; init; }
 
-    /// <summary>Whether <c>playergirl</c> stands on the pavement behind the held bus, facing its rear door, to meet
-    /// the riders who get off at this finish.</summary>
-    public bool MeetsRidersHere { get; init; }
+    /// <summary>Who meets the riders who get off at this finish (a figure the drop-off switches on), waiting on the
+    /// pavement behind the held bus beyond where they walk to, facing its rear door.</summary>
+    public Meeting? MetBy { get; init; }
 
     /// <summary>Whether a zone stands in the oncoming lane beside the route, for a driver who strays over to it.</summary>
     public bool Oncoming { get; init; }
@@ -100,3 +101,7 @@ public sealed record LevelItem(ItemKind Kind, Spot At, string Tag = "", float Le
     public static LevelItem FinishBay() =>
         new(ItemKind.FinishBay, Spot.End(RoadRules.FinishBay.BayLength / 2 + 1f), nameof(M3FinishTrigger));
 }
+
+/// <summary>A figure of the level (<paramref name="Figure"/>) who waits <paramref name="Behind"/> metres behind the
+/// rear door of a bus held at a finish.</summary>
+public sealed record Meeting(Func<Gamemanager, GameObject> Figure, float Behind);

@@ -49,10 +49,8 @@ internal static class LevelItems
 
     private const float GetOffRight = 3.4f;
 
-    /// <summary>Where the one who meets the riders at a finish waits: on the pavement a few metres behind where they
-    /// walk to from the rear door.</summary>
-    private const float MeetAhead = -14f;
-
+    /// <summary>How far right of the lane the one who meets the riders at a finish waits: on the pavement, clear of
+    /// the rear of a bus that halts a little askew.</summary>
     private const float MeetRight = 6.5f;
 
     private static void Place(GameSceneContext context, GameObject items, LevelStart start, int level, RoutePath path, LevelItem item, bool onCity)
@@ -70,9 +68,11 @@ internal static class LevelItems
                 if (item.GetsOffHere)
                     start.placements.Add((context.Manager.playergirl.Transform, lane.At(GetOffAhead, GetOffRight),
                         RoadFrame.Look(lane.At(GetOffAhead, GetOffRight), lane.At(GetOffAhead - 2, GetOffRight + 6))));
-                if (item.MeetsRidersHere)
-                    start.placements.Add((context.Manager.playergirl.Transform, lane.At(MeetAhead, MeetRight),
-                        RoadFrame.Look(lane.At(MeetAhead, MeetRight), lane.At(GetOffAhead, GetOffRight))));
+                if (item.MetBy is { } meeting)
+                {
+                    var waits = lane.At(GetOffAhead - meeting.Behind, MeetRight);
+                    start.placements.Add((meeting.Figure(context.Manager).Transform, waits, RoadFrame.Look(waits, lane.At(GetOffAhead, GetOffRight))));
+                }
                 if (WorksSignals.TryGetValue(item.Tag, out var signal))
                     start.placements.Add((context.Manager.m3_Signal[signal].Transform, lane.At(SignalAhead, width / 2 + 1.5f), lane.Rotation));
                 break;
