@@ -4,7 +4,7 @@ namespace Stopline.Director.Tests.Invariants;
 
 /// <summary>No rule banner or hint stays on behind the completion or failure panel; none shows over a scene's shot
 /// (the prompts are about the drive, and a shot is not the driving view); and the hold banner no longer says what the
-/// bus waits for once the controls are back.</summary>
+/// bus waits for once the controls are back; praise goes once its moment is over.</summary>
 [Collection(ShotLogCollection.Name)]
 public class NoStaleMessageTests(ShotLogSet logs)
 {
@@ -43,6 +43,36 @@ public class NoStaleMessageTests(ShotLogSet logs)
             var shot = run.Cameras[frame.Camera].Name;
             foreach (var banner in frame.Hud)
                 if (banner != WithTheControls && reported.Add($"{banner} {shot}")) findings.Add(frame, $"\"{banner}\" shows over the shot of {shot}");
+        }
+        findings.AssertNone();
+    }
+
+    /// <summary>The longest a praise banner shows in one stretch: a good-job zone's 3 s, and a frame's rounding.</summary>
+    private const float PraiseSeconds = 3.05f;
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void Praise_shows_for_its_moment_only(int mode, int level, int vehicle)
+    {
+        var run = logs.Get(mode, level, vehicle);
+        var findings = new Findings(run);
+        foreach (var praise in new[] { "GoodJob", "Checkpoint" })
+        {
+            ShotFrame? since = null;
+            foreach (var frame in run.Frames)
+            {
+                if (!frame.Hud.Contains(praise))
+                {
+                    since = null;
+                    continue;
+                }
+                since ??= frame;
+                if (Seconds.Between(since, frame) > PraiseSeconds)
+                {
+                    findings.Add(since, $"\"{praise}\" still shows {PraiseSeconds} s later");
+                    break;
+                }
+            }
         }
         findings.AssertNone();
     }

@@ -5,7 +5,7 @@ namespace Stopline.Game.Scenes;
 
 /// <summary>The pop-ups the road rules and stops show: penalty and bonus, good job, checkpoint, wrong way, yield,
 /// stop signal, speed limit, the signal-lights hint, the turn cues, the finish image and the blinking indicator hint
-/// of level 0. All start hidden; the penalty, bonus and turn cues fade away by themselves. The finish image, which
+/// of level 0. All start hidden; the penalty, bonus, good job and turn cues fade away by themselves. The finish image, which
 /// belongs with the completion panel, and the indicator hint, which belongs with the driving controls, hang under the
 /// canvas; the others under the layer of driving prompts.</summary>
 internal static class Feedback
@@ -21,7 +21,7 @@ internal static class Feedback
         m.deeduction = Pop(prompts, "Penalty", "-100", Warning, new Vector2(-170, 150), fades: true);
         m.penaltyReason = Caption(m.deeduction);
         m.additttion = Pop(prompts, "Bonus", "+100", Good, new Vector2(170, 150), fades: true);
-        m.good_Joob = Banner(prompts, "GoodJob", "GOOD JOB!", Good, "check", TopStrip);
+        m.good_Joob = Praise(Banner(prompts, "GoodJob", "GOOD JOB!", Good, "check", TopStrip));
         m.green_pnl = Banner(prompts, "Checkpoint", "CHECKPOINT", Good, "check", TopStrip);
         m.wrong_img = Banner(prompts, "WrongWay", "WRONG WAY!", Warning, "close");
         m.yield_img = Banner(prompts, "GiveWay", "GIVE WAY", Warning, "hazard");
@@ -68,6 +68,17 @@ internal static class Feedback
         cue.AddComponent<FadingPopup>().HoldSeconds = TurnCueSeconds;
         return cue;
     }
+
+    /// <summary>The good-job banner goes by itself as a good-job zone takes it away, 3 s after it shows: the signal
+    /// releases and the opening cutscene that switch it on never switch it off.</summary>
+    private static GameObject Praise(GameObject banner)
+    {
+        var popup = banner.AddComponent<FadingPopup>();
+        popup.HoldSeconds = PraiseSeconds - popup.FadeSeconds;
+        return banner;
+    }
+
+    private const float PraiseSeconds = 3f;
 
     /// <summary>How long a turn cue shows before it fades: about the time a bus takes to the corner.</summary>
     private const float TurnCueSeconds = 4f;
