@@ -25,7 +25,11 @@ internal static class DrivingHud
         HoldActions.On(horn3, m.Horn_play2, m.Horn_Stop2);
         NumberHorns(horn, horn2, horn3);
         Button[] horns = [horn, horn2, horn3];
-        for (var i = 0; i < horns.Length; i++) HornLamp.On(horns[i], m.Horn[i]);
+        for (var i = 0; i < horns.Length; i++)
+        {
+            var sound = m.Horn[i];
+            ButtonLamp.On(horns[i], () => sound.IsPlaying);
+        }
         var brake = Ui.Round(panel, "HandBrakeButton", "handbrake", Ui.BottomRight, new Vector2(-214, -188), ControlsSize, () => { }, Ui.Danger);
         brake.GameObject.AddComponent<ControlBinding>().Action = ControlActions.Handbrake;
         brake.GameObject.GetComponent<ControlBinding>()!.Hold = true;

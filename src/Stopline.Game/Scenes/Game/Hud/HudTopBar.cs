@@ -25,8 +25,11 @@ internal static class HudTopBar
         // The keyboard's pause and speed-up keys press these buttons.
         Ui.Round(canvas, "PauseButton", "pause", Ui.TopRight, new Vector2(-24, 20), 72, m.paus)
             .GameObject.AddComponent<ControlBinding>().Action = ControlActions.Pause;
-        Ui.Round(canvas, "FastButton", "speed-up", Ui.TopRight, new Vector2(-112, 20), 72, m.Speed_uup, Ui.Quiet)
-            .GameObject.AddComponent<ControlBinding>().Action = ControlActions.SpeedUp;
+        var fast = Ui.Round(canvas, "FastButton", "speed-up", Ui.TopRight, new Vector2(-112, 20), 72, m.Speed_uup, Ui.Quiet);
+        fast.GameObject.AddComponent<ControlBinding>().Action = ControlActions.SpeedUp;
+        // Lit while game time runs fast, so a speed-up is seen when nothing on the road moves yet.
+        var time = context.World.Time;
+        ButtonLamp.On(fast, () => time.TimeScale > 1);
         Ui.Round(canvas, "NormalSpeedButton", "play", Ui.TopRight, new Vector2(-200, 20), 72, m.Speed_Doown, Ui.Quiet);
         m.GameObject.AddComponent<HandBackTime>().Game = m;
         // The camera key cycles the views; the button shows while the player's view is on.
