@@ -4,7 +4,7 @@ namespace Stopline.Director.Tests.Invariants;
 
 /// <summary>No rule banner or hint stays on behind the completion or failure panel; none shows over a scene's shot
 /// (the prompts are about the drive, and a shot is not the driving view); and the hold banner no longer says what the
-/// bus waits for once the controls are back; praise goes once its moment is over.</summary>
+/// bus waits for once the controls are back; a message of a moment goes once the moment is over.</summary>
 [Collection(ShotLogCollection.Name)]
 public class NoStaleMessageTests(ShotLogSet logs)
 {
@@ -47,29 +47,30 @@ public class NoStaleMessageTests(ShotLogSet logs)
         findings.AssertNone();
     }
 
-    /// <summary>The longest a praise banner shows in one stretch: a good-job zone's 3 s, and a frame's rounding.</summary>
-    private const float PraiseSeconds = 3.05f;
+    /// <summary>Messages of a moment and the longest each shows in one stretch (a frame's rounding over): praise for a
+    /// good-job zone's 3 s, the way on from a stop for a way cue's 4.5 s.</summary>
+    private static readonly (string Banner, float Seconds)[] Passing = [("GoodJob", 3.05f), ("Checkpoint", 3.05f), ("StopArrow", 4.55f)];
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void Praise_shows_for_its_moment_only(int mode, int level, int vehicle)
+    public void Passing_messages_show_for_their_moment_only(int mode, int level, int vehicle)
     {
         var run = logs.Get(mode, level, vehicle);
         var findings = new Findings(run);
-        foreach (var praise in new[] { "GoodJob", "Checkpoint" })
+        foreach (var (banner, seconds) in Passing)
         {
             ShotFrame? since = null;
             foreach (var frame in run.Frames)
             {
-                if (!frame.Hud.Contains(praise))
+                if (!frame.Hud.Contains(banner))
                 {
                     since = null;
                     continue;
                 }
                 since ??= frame;
-                if (Seconds.Between(since, frame) > PraiseSeconds)
+                if (Seconds.Between(since, frame) > seconds)
                 {
-                    findings.Add(since, $"\"{praise}\" still shows {PraiseSeconds} s later");
+                    findings.Add(since, $"\"{banner}\" still shows {seconds} s later");
                     break;
                 }
             }

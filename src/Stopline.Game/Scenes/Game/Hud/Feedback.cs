@@ -4,8 +4,8 @@ using Stopline.Engine;
 namespace Stopline.Game.Scenes;
 
 /// <summary>The pop-ups the road rules and stops show: penalty and bonus, good job, checkpoint, wrong way, yield,
-/// stop signal, speed limit, the signal-lights hint, the turn cues, the finish image and the blinking indicator hint
-/// of level 0. All start hidden; the penalty, bonus, good job and turn cues fade away by themselves. The finish image, which
+/// stop signal, speed limit, the signal-lights hint, the way cues, the finish image and the blinking indicator hint
+/// of level 0. All start hidden; the penalty, bonus, good job and way cues fade away by themselves. The finish image, which
 /// belongs with the completion panel, and the indicator hint, which belongs with the driving controls, hang under the
 /// canvas; the others under the layer of driving prompts.</summary>
 internal static class Feedback
@@ -18,9 +18,9 @@ internal static class Feedback
     {
         var m = context.Manager;
         m.completeimg = Banner(canvas, "FinishImage", "FINISH!", Ui.Accent, "check", TopStrip);
-        m.deeduction = Pop(prompts, "Penalty", "-100", Warning, new Vector2(-170, 150), fades: true);
+        m.deeduction = Pop(prompts, "Penalty", "-100", Warning, new Vector2(-170, 150));
         m.penaltyReason = Caption(m.deeduction);
-        m.additttion = Pop(prompts, "Bonus", "+100", Good, new Vector2(170, 150), fades: true);
+        m.additttion = Pop(prompts, "Bonus", "+100", Good, new Vector2(170, 150));
         m.good_Joob = Praise(Banner(prompts, "GoodJob", "GOOD JOB!", Good, "check", TopStrip));
         m.green_pnl = Banner(prompts, "Checkpoint", "CHECKPOINT", Good, "check", TopStrip);
         m.wrong_img = Banner(prompts, "WrongWay", "WRONG WAY!", Warning, "close");
@@ -29,9 +29,10 @@ internal static class Feedback
         m.l3_Signall = Banner(prompts, "SignalAhead", "SIGNAL AHEAD", Amber, "hazard");
         m.speed_Limit = Banner(prompts, "SpeedLimit", "SLOW DOWN! LIMIT 80", Warning, "speed-up");
         m.image1 = Banner(prompts, "SignalHint", "OBEY THE TRAFFIC LIGHTS", Amber, "hazard");
-        m.turnLeftCue = TurnCue(prompts, "TurnLeftCue", "TURN LEFT AHEAD", "arrow-left");
-        m.turnRightCue = TurnCue(prompts, "TurnRightCue", "TURN RIGHT AHEAD", "arrow-right");
-        m.arrow0 = Pop(prompts, "StopArrow", "STOP HERE", Amber, new Vector2(0, 150), fades: false);
+        m.turnLeftCue = WayCue(prompts, "TurnLeftCue", "TURN LEFT AHEAD", "arrow-left");
+        m.turnRightCue = WayCue(prompts, "TurnRightCue", "TURN RIGHT AHEAD", "arrow-right");
+        // Switched on as a stop sends the bus on to its finish bay; it said "STOP HERE" for the rest of the drive.
+        m.arrow0 = WayCue(prompts, "StopArrow", "ON TO THE FINISH", "arrow-up");
         // The hint over the indicator button goes with the driving controls, which a scene may leave on.
         m.indicator = Indicator(canvas);
         m.holdNotice = Hold(prompts);
@@ -61,11 +62,12 @@ internal static class Feedback
         return banner;
     }
 
-    /// <summary>A turn cue: shown with the turn voice some way before the corner, gone again a few seconds later.</summary>
-    private static GameObject TurnCue(GameObject canvas, string name, string message, string icon)
+    /// <summary>A cue of the way ahead (a turn some way before its corner, the way on from a stop), gone again a few
+    /// seconds after it shows.</summary>
+    private static GameObject WayCue(GameObject canvas, string name, string message, string icon)
     {
         var cue = Banner(canvas, name, message, Amber, icon);
-        cue.AddComponent<FadingPopup>().HoldSeconds = TurnCueSeconds;
+        cue.AddComponent<FadingPopup>().HoldSeconds = WayCueSeconds;
         return cue;
     }
 
@@ -80,10 +82,10 @@ internal static class Feedback
 
     private const float PraiseSeconds = 3f;
 
-    /// <summary>How long a turn cue shows before it fades: about the time a bus takes to the corner.</summary>
-    private const float TurnCueSeconds = 4f;
+    /// <summary>How long a way cue shows before it fades: about the time a bus takes to a corner.</summary>
+    private const float WayCueSeconds = 4f;
 
-    private static GameObject Pop(GameObject canvas, string name, string value, Color color, Vector2 position, bool fades)
+    private static GameObject Pop(GameObject canvas, string name, string value, Color color, Vector2 position)
     {
         var pop = Ui.Element(canvas, name, Ui.Top, position, new Vector2(240, 72));
         pop.SetActive(false);
@@ -91,7 +93,7 @@ internal static class Feedback
         image.Color = color;
         image.RaycastTarget = false;
         Ui.Label(pop, "Value", value, Ui.Center, Vector2.Zero, new Vector2(220, 60), 40).Bold = true;
-        if (fades) pop.AddComponent<FadingPopup>();
+        pop.AddComponent<FadingPopup>();
         return pop;
     }
 
