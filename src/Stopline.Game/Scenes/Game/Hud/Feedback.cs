@@ -21,7 +21,7 @@ internal static class Feedback
         m.deeduction = Pop(prompts, "Penalty", "-100", Warning, new Vector2(-170, 150));
         m.penaltyReason = Caption(m.deeduction);
         m.additttion = Pop(prompts, "Bonus", "+100", Good, new Vector2(170, 150));
-        m.good_Joob = Praise(Banner(prompts, "GoodJob", "GOOD JOB!", Good, "check", TopStrip));
+        m.good_Joob = Passing(Banner(prompts, "GoodJob", "GOOD JOB!", Good, "check", TopStrip), PraiseHoldSeconds);
         m.green_pnl = Banner(prompts, "Checkpoint", "CHECKPOINT", Good, "check", TopStrip);
         m.wrong_img = Banner(prompts, "WrongWay", "WRONG WAY!", Warning, "close");
         m.yield_img = Banner(prompts, "GiveWay", "GIVE WAY", Warning, "hazard");
@@ -64,23 +64,19 @@ internal static class Feedback
 
     /// <summary>A cue of the way ahead (a turn some way before its corner, the way on from a stop), gone again a few
     /// seconds after it shows.</summary>
-    private static GameObject WayCue(GameObject canvas, string name, string message, string icon)
-    {
-        var cue = Banner(canvas, name, message, Amber, icon);
-        cue.AddComponent<FadingPopup>().HoldSeconds = WayCueSeconds;
-        return cue;
-    }
+    private static GameObject WayCue(GameObject canvas, string name, string message, string icon) =>
+        Passing(Banner(canvas, name, message, Amber, icon), WayCueSeconds);
 
-    /// <summary>The good-job banner goes by itself as a good-job zone takes it away, 3 s after it shows: the signal
-    /// releases and the opening cutscene that switch it on never switch it off.</summary>
-    private static GameObject Praise(GameObject banner)
+    /// <summary>A banner that goes by itself: it shows for <paramref name="holdSeconds"/>, then fades out.</summary>
+    private static GameObject Passing(GameObject banner, float holdSeconds)
     {
-        var popup = banner.AddComponent<FadingPopup>();
-        popup.HoldSeconds = PraiseSeconds - popup.FadeSeconds;
+        banner.AddComponent<FadingPopup>().HoldSeconds = holdSeconds;
         return banner;
     }
 
-    private const float PraiseSeconds = 3f;
+    /// <summary>How long the good-job banner shows before its half-second fade: it is gone 3 s after it shows, as a
+    /// good-job zone takes it away (the signal releases and the opening cutscene that switch it on never do).</summary>
+    private const float PraiseHoldSeconds = 2.5f;
 
     /// <summary>How long a way cue shows before it fades: about the time a bus takes to a corner.</summary>
     private const float WayCueSeconds = 4f;
