@@ -6,7 +6,8 @@ namespace Stopline.Engine;
 /// Menus without a pointer: a focus that moves between the buttons the player can press now (shown, enabled,
 /// interactable and not covered, in screen order), presses the focused one and goes back through the page's
 /// <see cref="BackButton"/>. It works only while no control with a <see cref="ControlBinding"/> can be pressed, so
-/// it never takes the driving keys; a focus that is no longer pressable moves to the first button.
+/// it never takes the driving keys; a page's own back button may carry a key (the pause page's resume answers the
+/// pause key) and does not count. A focus that is no longer pressable moves to the first button.
 /// </summary>
 public sealed class MenuNavigation
 {
@@ -33,7 +34,7 @@ public sealed class MenuNavigation
         {
             if (element.GetComponent<Button>() is not { Enabled: true, Interactable: true } button) continue;
             if (!Uncovered(ui, element, rect)) continue;
-            if (element.GetComponent<ControlBinding>() is { Enabled: true })
+            if (element.GetComponent<ControlBinding>() is { Enabled: true } && element.GetComponent<BackButton>() is null)
             {
                 _candidates.Clear();
                 Focused = null;

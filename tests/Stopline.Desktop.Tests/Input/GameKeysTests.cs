@@ -95,6 +95,47 @@ public class GameKeysTests
         Assert.Equal(1, level.World.Time.TimeScale);
     }
 
+    /// <summary>The pause page works from the keys alone: the arrows move the drawn focus from RESUME to its other
+    /// buttons and Enter presses the focused one.</summary>
+    [Theory]
+    [InlineData(new KeyboardKey[0], "ResumeButton")]
+    [InlineData(new[] { KeyboardKey.Left }, "PauseRestartButton")]
+    [InlineData(new[] { KeyboardKey.Down, KeyboardKey.Up, KeyboardKey.Right }, "PauseSettingsButton")]
+    [InlineData(new[] { KeyboardKey.Down }, "PauseHomeButton")]
+    public void The_pause_page_is_worked_with_the_arrows_and_enter(KeyboardKey[] moves, string focused)
+    {
+        var level = Level.Start(2);
+        void Tap(KeyboardKey key)
+        {
+            level.Device.Keys.Add(key);
+            level.Frames(2);
+            level.Device.Keys.Remove(key);
+            level.Frames(4);
+        }
+
+        Tap(KeyboardKey.P);
+        Assert.True(level.Game.pause.ActiveSelf, "P did not pause");
+        foreach (var key in moves) Tap(key);
+        Assert.Equal(focused, MenuNavigation.Of(level.World).Focused?.GameObject.Name);
+        var game = level.Game;
+        Tap(KeyboardKey.Enter);
+        switch (focused)
+        {
+            case "ResumeButton":
+                Assert.False(game.pause.ActiveSelf, "Enter on RESUME did not resume");
+                break;
+            case "PauseRestartButton":
+                Assert.NotSame(game, level.Game);
+                break;
+            case "PauseSettingsButton":
+                Assert.True(game.setting.ActiveSelf, "Enter on SETTINGS did not open the settings");
+                break;
+            default:
+                Assert.Equal(SceneNames.MainMenu, level.World.Scenes.ActiveScene.Name);
+                break;
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
