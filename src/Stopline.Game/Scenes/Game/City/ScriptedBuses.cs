@@ -36,7 +36,7 @@ internal static class ScriptedBuses
         var holder = new GameObject(context.World, "ScriptedBuses");
         var waiting = Bus(holder, "IntroBus", 1, Terminal.IntroBay, -90);
         m.doors.Insert(0, BusDoors.Fit(waiting.Transform.Find("Model")!.GameObject));
-        var departed = Bus(holder, "IntroBusDeparted", 1, Terminal.IntroBay + new Vector3(-16, 0, 0), -90);
+        var departed = Bus(holder, "IntroBusDeparted", 1, Terminal.DepartedBay, -90);
         departed.SetActive(false);
         m.buss.Add(waiting);
         m.buss.Add(departed);

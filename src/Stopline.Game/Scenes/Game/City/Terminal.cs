@@ -13,8 +13,21 @@ internal static class Terminal
     public static Vector3 BayStart => CityLevels.All[0].Path.PositionAt(0);
 
     /// <summary>The bay ahead of the player's bus and beside its lane, where the bus of the level-0 intro waits,
-    /// facing west.</summary>
-    public static Vector3 IntroBay => BayStart + new Vector3(-24, 0, 2.6f);
+    /// facing west: pulled in to the kerb, its tyres <see cref="KerbGap"/> from it, so the player's bus keeps to its
+    /// lane and passes it with its mirrors well clear.</summary>
+    public static Vector3 IntroBay => BayStart + new Vector3(-24, 0, PlatformFromLane - KerbGap - Buses.TyreOuterEdge);
+
+    /// <summary>Where the intro's bus stands once it has pulled forward.</summary>
+    public static Vector3 DepartedBay => IntroBay + new Vector3(-16, 0, 0);
+
+    /// <summary>How far the kerb on the terminal's side, where the platform starts, lies from the middle of the
+    /// player's lane.</summary>
+    public const float PlatformFromLane = CityGrid.RoadWidth / 2 - CityGrid.LaneOffset;
+
+    /// <summary>How far a bus waiting in a bay keeps its tyres from the kerb.</summary>
+    private const float KerbGap = 0.1f;
+
+    private const float PlatformDepth = 6f;
 
     /// <summary>The station door, where the intro's passenger sets out.</summary>
     public static Vector3 StationDoor => BayStart + new Vector3(-8, 0.18f, 17);
@@ -38,11 +51,12 @@ internal static class Terminal
     {
         var terminal = new GameObject(context.World, "Terminal");
         terminal.SetActive(false);
-        var platformZ = BayStart.Z + 6.5f;
+        // The platform stands on the pavement, its edge on the kerb beside the bays.
+        var platformZ = BayStart.Z + PlatformFromLane + PlatformDepth / 2;
         var centreX = BayStart.X - 12;
-        Shapes.Box(terminal, "Platform", Palette.Concrete, new Vector3(centreX, 0.22f, platformZ), new Vector3(46, 0.1f, 6))
+        Shapes.Box(terminal, "Platform", Palette.Concrete, new Vector3(centreX, 0.22f, platformZ), new Vector3(46, 0.1f, PlatformDepth))
             .Patterned(SurfacePattern.Checker, Palette.PavementJoint, new Vector2(23, 3));
-        Shapes.Box(terminal, "PlatformEdge", Color.Hex("#F5B921"), new Vector3(centreX, 0.28f, platformZ - 2.9f), new Vector3(46, 0.02f, 0.3f));
+        Shapes.Box(terminal, "PlatformEdge", Color.Hex("#F5B921"), new Vector3(centreX, 0.28f, platformZ - PlatformDepth / 2 + 0.15f), new Vector3(46, 0.02f, 0.3f));
         Shapes.Box(terminal, "Canopy", Canopy, new Vector3(centreX, 4.6f, platformZ), new Vector3(48, 0.35f, 8));
         Shapes.Box(terminal, "CanopyEdge", Color.Hex("#1F7FC4"), new Vector3(centreX, 4.3f, platformZ - 4), new Vector3(48, 0.5f, 0.2f));
         for (var i = 0; i < 7; i++)
@@ -54,9 +68,13 @@ internal static class Terminal
         Shapes.Box(terminal, "Sign", Color.Hex("#1F7FC4"), station + new Vector3(0, 5.4f, -6.05f), new Vector3(9, 1.2f, 0.1f)).Glowing();
         for (var i = 0; i < 3; i++)
             Props.Bench(terminal, new Vector3(centreX - 14 + i * 12, 0.27f, platformZ + 1.5f), 180);
-        foreach (var x in new[] { IntroBay.X, BayStart.X, BayStart.X - 44 })
-            Shapes.Plane(terminal, "Bay", Palette.Asphalt, new Vector3(x, 0.035f, BayStart.Z), new Vector2(14, 3.6f))
-                .Patterned(SurfacePattern.Stripes, Color.Hex("#F5B921"), new Vector2(1, 5));
+        Bay(terminal, BayStart, 3.6f);
+        Bay(terminal, IntroBay, 2.8f);
+        Bay(terminal, DepartedBay, 2.8f);
         return terminal;
     }
+
+    private static void Bay(GameObject terminal, Vector3 at, float width) =>
+        Shapes.Plane(terminal, "Bay", Palette.Asphalt, new Vector3(at.X, 0.035f, at.Z), new Vector2(14, width))
+            .Patterned(SurfacePattern.Stripes, Color.Hex("#F5B921"), new Vector2(1, 5));
 }

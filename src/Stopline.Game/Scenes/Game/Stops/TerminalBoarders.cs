@@ -14,9 +14,9 @@ internal static class TerminalBoarders
 
     private const int Count = 5;
 
-    /// <summary>Where they wait: right of the bus's centre line, on the platform clear of its edge, the first this far
-    /// up from the rear door.</summary>
-    private const float Platform = 4.6f;
+    /// <summary>Where they wait: right of the bus's centre line, on the platform clear of its edge (which is on the
+    /// kerb), the first <see cref="WalkUp"/> up from the rear door.</summary>
+    private const float Platform = Terminal.PlatformFromLane + 0.8f;
 
     private const float WalkUp = 2f;
 
