@@ -56,6 +56,20 @@ public partial class Gamemanager
         chaseCamera.SetActive(true);
     }
 
+    /// <summary>Called as the level-0 stop hands the bus back: the intro's shots, which the stop's camera covered, end
+    /// there, so the driving view follows and not the rest of a shot of the terminal. An intro still running ends as a
+    /// skip ends it; once it has run, only its last shot was left, waiting for its hand-back.</summary>
+    public void EndIntroShots()
+    {
+        if (_introShots is { IsDone: false })
+        {
+            EndIntro();
+            return;
+        }
+        StopCoroutine(_introHandBack);
+        cam[3].SetActive(false);
+    }
+
     /// <summary>Time the doors take to swing shut (0.9 s), rounded up.</summary>
     private const float DoorSwing = 1f;
 

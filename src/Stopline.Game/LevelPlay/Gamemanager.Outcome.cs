@@ -49,10 +49,17 @@ public partial class Gamemanager
     public void Skip()
     {
         if (!skip_btn.ActiveSelf) return;
+        StopCoroutine(_hintBlink);
+        EndIntro();
+    }
+
+    /// <summary>The intro's end as a skip makes it: its sequences and shots stop, the waiting bus has left with its
+    /// passenger aboard, and the instruction card shows.</summary>
+    private void EndIntro()
+    {
         skip_btn.SetActive(false);
         StopCoroutine(_introShots);
         StopCoroutine(_introHandBack);
-        StopCoroutine(_hintBlink);
         for (var i = 0; i <= 3; i++) cam[i].SetActive(false);
         bus[2].Enabled = false;
         buss[0].SetActive(false);

@@ -23,6 +23,7 @@ public sealed partial class Player
         Neutol();
         okay.cam[0].SetActive(false);
         game.chaseCamera.SetActive(true);
+        game.EndIntroShots();
         game.UI101.SetActive(true);
         Child(2).SetActive(true);
         game.pickman.SetActive(true);
