@@ -212,6 +212,44 @@ public class GameKeysTests
         Assert.False(level.Game.skip_btn.ActiveInHierarchy, "the skip key did not press SKIP");
         Assert.True(level.Game.chaseCamera.ActiveInHierarchy, "the intro's shots did not hand back to the chase camera");
         Assert.True(level.Game.instpanel[0].ActiveInHierarchy, "the instruction card did not follow the skipped intro");
+        // The same key puts the card away, so the strip still names it.
+        Assert.Contains($"{rebound ?? "Tab"} skip", level.HintLine, StringComparison.Ordinal);
+    }
+
+    /// <summary>Cases: the mode whose first level's card is put away, and the key or pad button pressed for it.</summary>
+    public static TheoryData<int, KeyboardKey?, GamepadButton?> CardKeys => new()
+    {
+        { 0, KeyboardKey.Tab, null },
+        { 0, null, GamepadButton.LeftThumb },
+        { 1, KeyboardKey.Tab, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(CardKeys))]
+    public void The_skip_key_puts_the_instruction_card_away_and_the_strip_names_it_while_the_card_shows(int mode, KeyboardKey? key,
+        GamepadButton? button)
+    {
+        var level = Level.Start(mode, startEngine: false, number: 0);
+        var card = mode == 0 ? level.Game.instpanel[0] : level.Game.instpanel1[0];
+        for (var i = 0; i < 1800 && !card.ActiveInHierarchy; i++)
+        {
+            if (level.Game.skip_btn.ActiveInHierarchy) level.World.UI.Click(level.Game.skip_btn.GetComponent<Button>()!);
+            level.Frames(1);
+        }
+        Assert.True(card.ActiveInHierarchy, "the level's instruction card did not show");
+        Assert.False(level.Game.skip_btn.ActiveInHierarchy, "SKIP still shows with the card");
+        Assert.Contains("Tab skip", level.HintLine, StringComparison.Ordinal);
+        var speed = level.Controller.ForwardSpeed;
+        level.Device.HasGamepad = button is not null;
+        if (key is { } k) level.Device.Keys.Add(k);
+        if (button is { } b) level.Device.Buttons.Add(b);
+        level.Frames(3);
+        level.Device.Keys.Clear();
+        level.Device.Buttons.Clear();
+        level.Frames(3);
+        Assert.False(card.ActiveInHierarchy, "the skip key did not put the card away");
+        Assert.True(level.Game.UI101.ActiveInHierarchy, "the driving controls went with the card");
+        Assert.Equal(speed, level.Controller.ForwardSpeed, 0.5f);
         Assert.DoesNotContain("skip", level.HintLine, StringComparison.Ordinal);
     }
 

@@ -4,7 +4,7 @@ using Stopline.Engine;
 namespace Stopline.Game.Scenes;
 
 /// <summary>The instruction card of every level: a titled panel at the top of the screen with what the level asks
-/// and a button that puts it away; it also goes by itself after a while or when the bus drives off. The level scripts
+/// and a button that puts it away (the skip key presses it); it also goes by itself after a while or when the bus drives off. The level scripts
 /// switch on the chosen level's card.</summary>
 internal static class InstructionPanels
 {
@@ -27,7 +27,7 @@ internal static class InstructionPanels
         card.SetActive(false);
         card.AddComponent<InstructionCardTimer>().Vehicle = context.ChosenController;
         Ui.Label(card, "Instruction", instruction, Ui.Top, new Vector2(0, 64), new Vector2(700, 64), 24);
-        Ui.Primary(card, name + "OkButton", "GOT IT", Ui.Bottom, new Vector2(0, -12), new Vector2(220, 64), () => card.SetActive(false));
+        SkipButton.OnSkipKey(Ui.Primary(card, name + "OkButton", "GOT IT", Ui.Bottom, new Vector2(0, -12), new Vector2(220, 64), () => card.SetActive(false)));
         return card;
     }
 }
