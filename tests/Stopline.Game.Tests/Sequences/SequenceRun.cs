@@ -41,6 +41,10 @@ internal sealed class SequenceRun
 
     public SceneTimeline Timeline { get; } = new();
 
+    /// <summary>The camera button, shown only while the player's own view is on: a shot that leaves the chase camera
+    /// on under it leaves the button (and in the cab view the mirrors and dashboard) over the shot.</summary>
+    public GameObject ViewButton => Game.chaseCamera.GetComponent<PlayerCamera>()!.WhileDriving.Single();
+
     /// <summary>Game time of the entry the timeline counts from.</summary>
     public double Origin { get; private set; }
 
