@@ -48,7 +48,7 @@ public class LevelPickupTimelineTests
         var m = run.Game;
         var watched = Watched(m, vehicle);
         foreach (var (name, obj, on) in watched) run.Given(obj, on).Object(name, obj);
-        run.Object("viewButton", run.ViewButton);
+        run.Object("viewButton", run.ViewButton).Enabled("zone", run.OwnZone("L3pick")!);
         var (own, shown, walk, first, walkers) = Level(level, vehicle);
         for (var i = first; i < first + walkers; i++) run.Flag($"walker{i}", m.girl[i], walk);
         run.Record("L3pick", shown + 19);
@@ -58,7 +58,7 @@ public class LevelPickupTimelineTests
         var arrowGoes = level == 5 ? new Step[] { new(boarded + 1.5 + WayCueShown, "arrow", "off") } : [];
         Step[] expected =
         [
-            new(0, "drag", "15"),
+            new(0, "drag", "15"), new(0, "zone", "off"),
             new(1, "controls", "off"), new(1, "parking5", "off"), new(1, "finish1", "off"), new(1, "parking6", "off"),
             .. own, .. arrowGoes,
             new(shown, "fade", "on"), new(shown + 0.5, "camera", run.BusShot(6, 5, 5)), new(shown + 0.5, "viewButton", "off"),

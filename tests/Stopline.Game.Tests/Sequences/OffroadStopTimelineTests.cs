@@ -40,7 +40,7 @@ public class OffroadStopTimelineTests
     {
         var run = SequenceRun.Load(mode: 1, level, vehicle);
         var m = run.Game;
-        var zone = OwnZone(run, tag);
+        var zone = run.OwnZone(tag)!.GameObject;
         run.Given(m.parking1[guide], true).Object("zone", zone).Object("guide", m.parking1[guide])
             .Object("adPanel0", m.ad_Panel[0]).Object("adPanel1", m.ad_Panel[1]).Sound("doorSound", m.doorsound)
             .Object("viewButton", run.ViewButton);
@@ -77,7 +77,7 @@ public class OffroadStopTimelineTests
     {
         var run = SequenceRun.Load(mode: 1, level: 3, vehicle);
         var m = run.Game;
-        var zone = OwnZone(run, "Sliding");
+        var zone = run.OwnZone("Sliding")!.GameObject;
         run.Given(m.stone, false).Given(m.pickman, false).Object("zone", zone).Object("stone", m.stone).Object("pickman", m.pickman)
             .Object("viewButton", run.ViewButton);
         Placed(run, 17);
@@ -99,7 +99,4 @@ public class OffroadStopTimelineTests
         var gap = run.Game.mode2_In_Lvl_Pos[marker].Transform.Position - run.Run.Vehicle.Transform.Position;
         return new System.Numerics.Vector2(gap.X, gap.Z).Length() < 0.1f;
     });
-
-    private static GameObject OwnZone(SequenceRun run, string tag) =>
-        run.Run.World.Physics.Colliders.First(c => c.IsTrigger && c.GameObject.Tag == tag && c.IsActiveAndEnabled).GameObject;
 }

@@ -100,9 +100,14 @@ internal sealed class SequenceRun
     /// the bus) and records <paramref name="seconds"/> from the entry.</summary>
     public SequenceRun Record(string tag, double seconds) => Record(() => Enter(tag), seconds);
 
+    /// <summary>The level's own live zone tagged <paramref name="tag"/>, the one <see cref="Record(string, double)"/>
+    /// enters, or null where the level has none.</summary>
+    public Collider? OwnZone(string tag) =>
+        Run.World.Physics.Colliders.FirstOrDefault(c => c.IsTrigger && c.GameObject.Tag == tag && c.IsActiveAndEnabled);
+
     private double Enter(string tag)
     {
-        var zone = Run.World.Physics.Colliders.FirstOrDefault(c => c.IsTrigger && c.GameObject.Tag == tag && c.IsActiveAndEnabled);
+        var zone = OwnZone(tag);
         if (zone is null) return Run.Enter(tag);
         Run.Vehicle.Transform.SetPositionAndRotation(zone.Transform.Position, zone.Transform.Rotation);
         Run.Body.Velocity = System.Numerics.Vector3.Zero;

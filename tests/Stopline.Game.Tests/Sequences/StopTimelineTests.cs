@@ -63,13 +63,16 @@ public class StopTimelineTests
     {
         var run = SequenceRun.Load(mode: 0, level: 0, vehicle);
         var m = run.Game;
-        run.Given(m.pickgirl, true).Object("marker", m.parking[0]).Object("waiting", m.pickgirl)
+        run.Given(m.pickgirl, true).Given(m.finish_PArking[0], true).Given(m.parking[1], false)
+            .Object("marker", m.parking[0]).Object("waiting", m.pickgirl).Object("finish", m.finish_PArking[0]).Object("next", m.parking[1])
+            .Enabled("zone", run.OwnZone("pick1")!)
             .Flag("walk0", m.girl[0], "girlwalk").Flag("walk1", m.girl[1], "girlwalk")
             .Flag("sit0", m.girl[0], "girlsit").Flag("busBehind", m.bus[0], "bas");
         run.Record("pick1", 16.5);
         run.Timeline.AssertFollows(
         [
             new(0, "drag", "10"), new(0, "marker", "off"), new(0, "controls", "off"),
+            new(0, "finish", "off"), new(0, "next", "on"), new(0, "zone", "off"),
             new(1, "place", "pick4"),
             new(2, "camera", run.CameraLabel(m.cam[4])),
             new(4, "walk0", "on"), new(4, "walk1", "on"),
@@ -90,11 +93,11 @@ public class StopTimelineTests
         var m = run.Game;
         run.Given(m.Passengers[2], true).Given(m.parking[2], true).Given(m.parking[3], false);
         run.Object("marker", m.parking[2]).Object("next", m.parking[3]).Object("family", m.Passengers[1]).Object("leaving", m.Passengers[2])
-            .Flag("busAhead", m.bus[3], "bus02a");
+            .Flag("busAhead", m.bus[3], "bus02a").Enabled("zone", run.OwnZone("cross")!);
         run.Record("cross", 26);
         run.Timeline.AssertFollows(
         [
-            new(0, "drag", "15"), new(0, "controls", "off"), new(0, "marker", "off"),
+            new(0, "drag", "15"), new(0, "controls", "off"), new(0, "marker", "off"), new(0, "zone", "off"),
             new(0.5, "doors", "on"),
             new(4.5, "fade", "on"),
             new(5.3, "camera", run.CameraLabel(m.cam[5])), new(5.3, "family", "on"),
