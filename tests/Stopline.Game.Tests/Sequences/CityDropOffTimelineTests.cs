@@ -16,7 +16,8 @@ public class CityDropOffTimelineTests
         var run = SequenceRun.Load(mode: 0, level: 5, vehicle).Progress(0, stored: 5);
         var m = run.Game;
         run.Given(m.parking[1], true).Given(m.parking[13], true).Given(m.playergirl, false);
-        run.Object("marker", m.parking[1]).Object("levelMarker", m.parking[13]).Object("alighting", m.playergirl);
+        run.Object("marker", m.parking[1]).Object("levelMarker", m.parking[13]).Object("alighting", m.playergirl)
+            .Object("viewButton", run.ViewButton);
         for (var i = 14; i <= 17; i++)
         {
             run.Given(m.girl[i], false).Given(m.girl[i].GameObject.GetComponent<PathFollower>()!, false);
@@ -29,7 +30,7 @@ public class CityDropOffTimelineTests
             new(1, "marker", "off"), new(1, "controls", "off"), new(1, "levelMarker", "off"),
             .. Enumerable.Range(14, 4).SelectMany(i => new SceneTimeline.Step[] { new(2, $"walker{i}", "on"), new(2, $"path{i}", "on") }),
             new(2, "fade", "on"),
-            new(2.5, "alighting", "on"), new(2.5, "camera", run.BusShot(7, 4, 4)),
+            new(2.5, "alighting", "on"), new(2.5, "camera", run.BusShot(7, 4, 4)), new(2.5, "viewButton", "off"),
             new(3, "fade", "off"), new(3, "doors", "on"),
             new(5, "coins", "500"), new(5, "progress", "6"),
             new(7, "panel", "complete"),
@@ -46,7 +47,8 @@ public class CityDropOffTimelineTests
         var m = run.Game;
         var seated = m.player[vehicle].Transform.GetChild(6);
         run.Given(m.parking[1], true).Given(m.parking[17], true).Given(m.playergirl, false);
-        run.Object("marker", m.parking[1]).Object("levelMarker", m.parking[17]).Object("alighting", m.playergirl);
+        run.Object("marker", m.parking[1]).Object("levelMarker", m.parking[17]).Object("alighting", m.playergirl)
+            .Object("viewButton", run.ViewButton);
         for (var i = 0; i < seated.ChildCount; i++)
         {
             var rider = seated.GetChild(i).GameObject;
@@ -59,7 +61,7 @@ public class CityDropOffTimelineTests
             new(1, "marker", "off"), new(1, "controls", "off"), new(1, "levelMarker", "off"),
             new(2, "walker0", "on"), new(2, "path0", "on"), new(2, "walker1", "on"), new(2, "path1", "on"),
             new(2, "fade", "on"),
-            new(2.5, "alighting", "on"), new(2.5, "camera", run.BusShot(7, 4, 4)),
+            new(2.5, "alighting", "on"), new(2.5, "camera", run.BusShot(7, 4, 4)), new(2.5, "viewButton", "off"),
             new(3, "fade", "off"), new(3, "doors", "on"),
             new(5, "coins", "500"), new(5, "progress", "7"),
             new(7, "panel", "complete"),

@@ -65,7 +65,7 @@ public class StopTimelineTests
         var m = run.Game;
         run.Given(m.pickgirl, true).Given(m.finish_PArking[0], true).Given(m.parking[1], false)
             .Object("marker", m.parking[0]).Object("waiting", m.pickgirl).Object("finish", m.finish_PArking[0]).Object("next", m.parking[1])
-            .Enabled("zone", run.OwnZone("pick1")!)
+            .Enabled("zone", run.OwnZone("pick1")!).Object("viewButton", run.ViewButton)
             .Flag("walk0", m.girl[0], "girlwalk").Flag("walk1", m.girl[1], "girlwalk")
             .Flag("sit0", m.girl[0], "girlsit").Flag("busBehind", m.bus[0], "bas");
         run.Record("pick1", 16.5);
@@ -74,11 +74,11 @@ public class StopTimelineTests
             new(0, "drag", "10"), new(0, "marker", "off"), new(0, "controls", "off"),
             new(0, "finish", "off"), new(0, "next", "on"), new(0, "zone", "off"),
             new(1, "place", "pick4"),
-            new(2, "camera", run.CameraLabel(m.cam[4])),
+            new(2, "camera", run.CameraLabel(m.cam[4])), new(2, "viewButton", "off"),
             new(4, "walk0", "on"), new(4, "walk1", "on"),
             new(6, "doors", "on"),
             new(13.5, "sit0", "on"), new(13.5, "doors", "off"),
-            new(14, "fade", "on"), new(14, "camera", "chase"), new(14, "waiting", "off"),
+            new(14, "fade", "on"), new(14, "camera", "chase"), new(14, "viewButton", "on"), new(14, "waiting", "off"),
             new(15, "controls", "on"), new(15, "fade", "off"), new(15, "drag", "0.01"),
             new(16, "busBehind", "on"),
         ]);
