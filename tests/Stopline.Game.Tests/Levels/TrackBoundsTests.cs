@@ -25,6 +25,43 @@ public class TrackBoundsTests
     public void The_screen_says_when_the_bus_is_off_the_track_or_past_its_end(int level, int vehicle, float along, float right,
         bool offTrack, bool routeEnds)
     {
+        var run = Placed(level, vehicle, along, right, routeEnds);
+        Assert.Equal(offTrack, run.World.Find("BackToTrack") is { ActiveInHierarchy: true });
+        Assert.Equal(routeEnds, run.World.Find("RouteEnd") is { ActiveInHierarchy: true });
+        // The banners the shot log and the screen-only driver read say the same.
+        var listed = ShotCast.Of(run.Game).Banners.Where(b => b.ActiveInHierarchy).Select(b => b.Name).ToList();
+        Assert.Equal(offTrack, listed.Contains("BackToTrack"));
+        Assert.Equal(routeEnds, listed.Contains("RouteEnd"));
+    }
+
+    public static TheoryData<int, int, float, float, float, float> WaysBack => new()
+    {
+        // level, bus, metres along, metres right of the track, heading from the track's way (degrees clockwise),
+        // the arrow's expected turn from straight up (degrees clockwise)
+        { 1, 0, 80, 25, 0, -68 },
+        { 1, 2, 80, 25, 180, 112 },
+        { 1, 1, 80, 25, -90, 22 },
+        { 2, 0, 120, -30, 0, 72 },
+    };
+
+    /// <summary>The banner's arrow points the way back onto the route, a little ahead, from where the bus faces: a
+    /// player turned away from the track is not sent on straight ahead.</summary>
+    [Theory]
+    [MemberData(nameof(WaysBack))]
+    public void The_back_to_the_track_arrow_points_the_way_back(int level, int vehicle, float along, float right, float heading, float arrow)
+    {
+        var run = Placed(level, vehicle, along, right, routeEnds: false, heading);
+        Assert.True(run.World.Find("BackToTrack") is { ActiveInHierarchy: true }, "BACK TO THE TRACK is not shown");
+        var icon = run.World.Find("BackToTrack")!.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
+        Assert.Equal("arrow-up", icon.Icon);
+        Assert.True(MathF.Abs(MathX.DeltaAngle(arrow, icon.IconAngle)) < 10, $"the arrow is turned {icon.IconAngle:0}°, expected about {arrow}°");
+    }
+
+    /// <summary>A running offroad level, past its start-up, with the bus put <paramref name="along"/> metres along the
+    /// route (from its end when <paramref name="routeEnds"/>) and <paramref name="right"/> metres right of it, facing
+    /// <paramref name="heading"/> degrees clockwise from the route's way there.</summary>
+    private static AutopilotRun Placed(int level, int vehicle, float along, float right, bool routeEnds, float heading = 0)
+    {
         var run = AutopilotRun.Start(1, level, vehicle, autoplay: false);
         // Past the level's start-up, which places the bus on its start marker, and its intro shot.
         bool Driving() => run.Game.UI101.ActiveInHierarchy && RenderSettings.FindRenderingCamera(run.World) == run.Game.myCamera;
@@ -36,15 +73,10 @@ public class TrackBoundsTests
         var point = track.PointAt(distance) + direction * Math.Max(0, distance - track.Length) + new Vector2(direction.Y, -direction.X) * right;
         var ground = run.Vehicle.Transform.Position.Y;
 
-        run.Vehicle.Transform.Position = new Vector3(point.X, ground + 0.5f, point.Y);
+        var yaw = MathF.Atan2(direction.X, direction.Y) * MathX.Rad2Deg + heading;
+        run.Vehicle.Transform.SetPositionAndRotation(new Vector3(point.X, ground + 0.5f, point.Y), MathX.Euler(0, yaw, 0));
         run.Vehicle.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
         for (var i = 0; i < 5; i++) run.World.Step(AutopilotRun.Frame);
-
-        Assert.Equal(offTrack, run.World.Find("BackToTrack") is { ActiveInHierarchy: true });
-        Assert.Equal(routeEnds, run.World.Find("RouteEnd") is { ActiveInHierarchy: true });
-        // The banners the shot log and the screen-only driver read say the same.
-        var listed = ShotCast.Of(run.Game).Banners.Where(b => b.ActiveInHierarchy).Select(b => b.Name).ToList();
-        Assert.Equal(offTrack, listed.Contains("BackToTrack"));
-        Assert.Equal(routeEnds, listed.Contains("RouteEnd"));
+        return run;
     }
 }

@@ -38,6 +38,7 @@ internal static class Feedback
         m.holdNotice = Hold(prompts);
         var bounds = canvas.AddComponent<TrackBounds>();
         bounds.OffTrackBanner = Banner(prompts, "BackToTrack", "BACK TO THE TRACK", Warning, "arrow-up");
+        bounds.WayBack = bounds.OffTrackBanner.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
         bounds.RouteEndBanner = Banner(prompts, "RouteEnd", "END OF THE ROUTE", Warning, "close");
     }
 
