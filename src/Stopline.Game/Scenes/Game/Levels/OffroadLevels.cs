@@ -13,7 +13,8 @@ public static class OffroadLevels
         new("Leave the terminal and follow the dirt road into the country.\nDrop the passengers at the first village.",
             City(4.6f, 1), City(5, 1), City(5, 2), Track(0, 0), Track(0, 1), Track(0, 2), Track(0, 3))
         {
-            Items = [Zone("Good", Corner(1, 20)), Zone("checkpoint", At(180)), Zone("Checking", At(260))],
+            Items = [Zone("TurnLeft", Corner(0, -20)), Zone("TurnRight", Corner(1, -35)), Zone("Good", Corner(1, 20)), Zone("checkpoint", At(180)),
+                Zone("Checking", At(260))],
             Guides = [CountryFinish(0)],
         },
         new("Climb the hill track to the northern village.\nMind the oncoming traffic.",
@@ -67,7 +68,8 @@ public static class OffroadLevels
         new("The long round: top speed 30 km/h.\nServe every stop between the villages.",
             Track(4, 0), Track(1, 3), Track(1, 2), Track(1, 1), Track(1, 0), Track(2, 1), Track(2, 2), Track(2, 3), Track(2, 4), Track(2, 5))
         {
-            Items = [Zone("checkpoint", At(60)), Zone("Good", At(180)), Zone("GoodJob", At(420)), Zone("Checking", At(540))],
+            Items = [Zone("checkpoint", At(60)), Zone("Good", At(180)), Zone("TurnLeft", Corner(0, -40)), Zone("GoodJob", At(420)),
+                Zone("Checking", At(540))],
             Guides = [CountryParking(17), CountryParking(16), CountryParking(15), CountryParking(14), CountryFinish(1)],
         },
     ];
