@@ -18,8 +18,20 @@ public partial class Gamemanager
         chaseCamera.SetActive(true);
         var handlers = CityHandlers();
         if (handlers.TryGetValue(levelNo, out var handler)) handler();
+        if (level.ElementAtOrDefault(levelNo) is { } group && !HasRailScene(group)) RaiseBarriers();
         load.SetActive(false);
         CancelInvoke();
+    }
+
+    /// <summary>Whether a level's zones lower and raise the level crossing's booms for its rail scene.</summary>
+    private static bool HasRailScene(GameObject levelGroup) =>
+        levelGroup.GetComponentsInChildren<Collider>(includeInactive: true).Any(c => c.GameObject.CompareTag("barrier") || c.GameObject.CompareTag("test"));
+
+    /// <summary>With no rail scene on the level no train comes: the crossing's booms, which stand lowered for the rail
+    /// scenes, rise at the start, clear of a route that crosses the line there.</summary>
+    private void RaiseBarriers()
+    {
+        foreach (var barrier in barrier0) barrier.GetComponent<Animator>()!.SetBool("up", true);
     }
 
     /// <summary>The set-up handler of each city level, by level index.</summary>
