@@ -117,10 +117,12 @@ public sealed partial class Player
     }
 
     /// <summary>The turn voice and its cue on screen; the cue starts over if it still shows.</summary>
+    /// <summary>The voice and the cue of the corner ahead. A cue met while a scene's shot hides the driving prompts is
+    /// not kept: it would show with the driving view, long after its corner.</summary>
     private static IEnumerator? CueTurn(AudioSource sound, GameObject cue, Collider zone)
     {
         cue.SetActive(false);
-        cue.SetActive(true);
+        if (cue.Transform.Parent!.GameObject.ActiveInHierarchy) cue.SetActive(true);
         return PlayAndRemove(sound, zone);
     }
 
