@@ -44,7 +44,8 @@ public sealed class MenuNavigation
         }
         _candidates.Sort(static (a, b) => a.Rect.Y != b.Rect.Y ? a.Rect.Y.CompareTo(b.Rect.Y) : a.Rect.X.CompareTo(b.Rect.X));
         if (_candidates.Count == 0) Focused = null;
-        else if (Focused is null || !_candidates.Exists(c => c.Button == Focused)) Focused = _candidates[0].Button;
+        else if (Focused is null || !_candidates.Exists(c => c.Button == Focused))
+            Focused = _candidates.Find(c => c.Button.GetComponent<DefaultButton>() is not null).Button ?? _candidates[0].Button;
         return _candidates.Count > 0;
     }
 

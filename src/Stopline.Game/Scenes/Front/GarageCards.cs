@@ -29,6 +29,8 @@ public static class GarageCards
         garage.price.Bold = true;
         garage.buyButton = Ui.Primary(bar, "Buy", "Buy", Ui.BottomRight, new Vector2(-28, -26), new Vector2(240, 72), garage.Buy).GameObject;
         garage.selectButton = Ui.Primary(bar, "Select", "Select", Ui.BottomRight, new Vector2(-28, -26), new Vector2(240, 72), garage.SelectVehicle).GameObject;
+        garage.buyButton.AddComponent<DefaultButton>();
+        garage.selectButton.AddComponent<DefaultButton>();
         var owned = Ui.Label(bar, "OwnedTag", "Owned", Ui.BottomLeft, new Vector2(40, -36), new Vector2(240, 44), 32f, TextAlign.Left);
         owned.Bold = true;
         owned.Color = Ui.Good;

@@ -88,7 +88,7 @@ public static class MainMenuScene
             if (i == 0) line.GameObject.AddComponent<AudioSource>();
         }
         Ui.Secondary(panel, "PolicyLink", "Read the policy", Ui.Bottom, new Vector2(-170, -30), new Vector2(300, 68), menu.Privicy);
-        Ui.Primary(panel, "Agree", "Agree", Ui.Bottom, new Vector2(170, -30), new Vector2(300, 68), menu.Agree);
+        Ui.Primary(panel, "Agree", "Agree", Ui.Bottom, new Vector2(170, -30), new Vector2(300, 68), menu.Agree).GameObject.AddComponent<DefaultButton>();
         return page;
     }
 }
