@@ -77,7 +77,7 @@ public class OutcomeTimelineTests
         run.Timeline.AssertFollows(
         [
             new(0, "drag", "15"), new(1, "controls", "off"),
-            new(2, "fade", "on"), new(2.5, "alighting", "on"), new(2.5, "camera", run.BusShot(7, 4, 4)),
+            new(2, "fade", "on"), new(2.5, "alighting", "on"), new(2.5, "camera", run.BusShot(7, 4, 4)), new(2.5, "viewButton", "off"),
             new(3, "fade", "off"), new(3, "doors", "on"),
             new(4, "fade", "on"), new(4.5, "ship", "on"), new(4.5, "shipSound", "on"), new(4.5, "camera", ShipShot(run)), new(4.5, "fade", "off"),
             new(10.5, "shipSound", "off"), new(10.5, "coins", "500"), new(10.5, "progress", "5"),
@@ -97,6 +97,7 @@ public class OutcomeTimelineTests
         [
             new(0, "drag", "15"), new(1, "controls", "off"),
             new(2, "fade", "on"), new(2.5, "ship", "on"), new(2.5, "shipSound", "on"), new(2.5, "camera", ShipShot(run)), new(2.5, "fade", "off"),
+            new(2.5, "viewButton", "off"),
             new(8.5, "shipSound", "off"), new(8.5, "coins", "500"), new(8.5, "progress", "5"),
             new(10.5, "panel", "complete"),
         ]);
@@ -108,7 +109,7 @@ public class OutcomeTimelineTests
         var run = SequenceRun.Load(mode: 0, level: 4, vehicle).Progress(0, stored: 4);
         var m = run.Game;
         run.Given(m.ship, false).Given(m.shipsound, false).Given(m.playergirl, false);
-        return run.Object("ship", m.ship).Object("shipSound", m.shipsound).Object("alighting", m.playergirl);
+        return run.Object("ship", m.ship).Object("shipSound", m.shipsound).Object("alighting", m.playergirl).Object("viewButton", run.ViewButton);
     }
 
     /// <summary>The quay camera that the ship's horn cuts to.</summary>
