@@ -198,7 +198,7 @@ public class StopTimelineTests
         var walker = (int i) => zone.mans[i].GetComponent<Stopline.Engine.Animator>()!;
         run.Given(zone.cam[1], true).Given(m.pickman, false).Given(m.Passengers[0], true).Given(seated, false).Given(m.bus[4], false)
             .Object("approachCamera", zone.cam[1]).Object("pickman", m.pickman).Object("waiting", m.Passengers[0]).Object("seated", seated)
-            .Flag("walker0", walker(0), "girlwalk2").Flag("walker2", walker(2), "gooo").Enabled("busBehind", m.bus[4]);
+            .Flag("walker0", walker(0), "girlwalk2").Flag("walker1", walker(1), "girlwalk2").Flag("walker2", walker(2), "gooo").Enabled("busBehind", m.bus[4]);
         run.Run.World.Step(PlayerZones.GameSceneRun.Frame);
         run.Timeline.Watch("onMarker", () => System.Numerics.Vector3.Distance(run.Run.Vehicle.Transform.Position, zone.pos[0].Transform.Position) < 0.05f);
         run.Record(() => run.Run.EnterStop(zone, run.Run.Vehicle), 18);
@@ -206,7 +206,7 @@ public class StopTimelineTests
         [
             new(0, "controls", "off"), new(0, "drag", "10"), new(0, "camera", run.CameraLabel(zone.cam[0])), new(0, "approachCamera", "off"),
             new(1, "onMarker", "on"),
-            new(3.5, "doors", "on"), new(3.5, "walker0", "on"),
+            new(3.5, "doors", "on"), new(3.5, "walker0", "on"), new(3.5, "walker1", "on"),
             new(6.5, "walker2", "on"),
             new(14.5, "doors", "off"),
             new(15.5, "drag", "0.01"), new(15.5, "camera", "chase"), new(15.5, "controls", "on"), new(15.5, "seated", "on"),
