@@ -156,7 +156,7 @@ public sealed class VehicleController : Behaviour
 
         v = ArcadeDrive.Speed(this, v, SlopeAlong(heading), dt);
         _steer = MathX.MoveTowards(_steer, Math.Clamp(Steering, -1, 1), SteeringRate * dt);
-        var yaw = MathX.YawDegrees(Transform.Rotation) + ArcadeDrive.YawRateDegrees(v, _steer, RadiusAt(v)) * dt;
+        var yaw = HeadingDegrees(Transform.Rotation) + ArcadeDrive.YawRateDegrees(v, _steer, RadiusAt(v)) * dt;
         heading = new Vector3(MathF.Sin(yaw * MathX.Deg2Rad), 0, MathF.Cos(yaw * MathX.Deg2Rad));
 
         ForwardSpeed = v;
@@ -181,9 +181,15 @@ public sealed class VehicleController : Behaviour
 
     private Vector3 FlatForward()
     {
-        var yaw = MathX.YawDegrees(Transform.Rotation) * MathX.Deg2Rad;
+        var yaw = HeadingDegrees(Transform.Rotation) * MathX.Deg2Rad;
         return new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
     }
+
+    /// <summary>The heading a rotation built as a tilt onto the ground times a turn about the vertical was turned
+    /// to: the tilt, found again from where the rotation's up points, is taken off first. Read straight off the
+    /// tilted forward, the heading would lean towards the slope's level line, a little more every step.</summary>
+    private static float HeadingDegrees(Quaternion rotation) =>
+        MathX.YawDegrees(Quaternion.Inverse(TiltTo(Vector3.Transform(Vector3.UnitY, rotation))) * rotation);
 
     /// <summary>Rise per metre of the ground along <paramref name="heading"/>.</summary>
     private float SlopeAlong(Vector3 heading)
@@ -192,9 +198,11 @@ public sealed class VehicleController : Behaviour
         return -(n.X * heading.X + n.Z * heading.Z) / MathF.Max(n.Y, 0.1f);
     }
 
-    private Quaternion Tilt()
+    private Quaternion Tilt() => TiltTo(_groundNormal);
+
+    /// <summary>The least rotation that turns the vertical onto <paramref name="n"/>.</summary>
+    private static Quaternion TiltTo(Vector3 n)
     {
-        var n = _groundNormal;
         var axis = Vector3.Cross(Vector3.UnitY, n);
         var sin = axis.Length();
         return sin < 1e-5f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(axis / sin, MathF.Asin(Math.Min(sin, 1f)));
