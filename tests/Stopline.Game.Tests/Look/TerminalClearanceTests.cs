@@ -8,7 +8,8 @@ namespace Stopline.Game.Tests.Look;
 /// The red bus of the city level-0 intro waits at the terminal, in its bay or pulled forward, where the player's bus
 /// drives past it from the start. Driven past by the autopilot through the physics with each bus, the two keep clear of
 /// each other all along the pass: body to body and each bus's mirrors to the other's body, seen from above. A player
-/// who waits at the start for the skip button and skips the intro passes the red bus where it has pulled forward.
+/// who waits at the start for the skip button and skips the level-0 intro passes the red bus where it has pulled
+/// forward.
 /// </summary>
 public class TerminalClearanceTests
 {
@@ -23,15 +24,18 @@ public class TerminalClearanceTests
 
     private const float TimeLimit = 40f;
 
+    /// <summary>City level 7 starts at the terminal too, after its own intro, and drives off past the same bus.</summary>
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, false)]
-    [InlineData(2, false)]
-    [InlineData(0, true)]
-    [InlineData(2, true)]
-    public void The_players_bus_passes_the_waiting_red_bus_clear_of_it(int vehicle, bool skipsTheIntro)
+    [InlineData(0, 0, false)]
+    [InlineData(0, 1, false)]
+    [InlineData(0, 2, false)]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 2, true)]
+    [InlineData(7, 0, false)]
+    [InlineData(7, 2, false)]
+    public void The_players_bus_passes_the_waiting_red_bus_clear_of_it(int level, int vehicle, bool skipsTheIntro)
     {
-        var run = AutopilotRun.Start(mode: 0, level: 0, vehicle);
+        var run = AutopilotRun.Start(mode: 0, level, vehicle);
         if (skipsTheIntro) SkipBeforeDriving(run);
         var player = Hull.Of(run.Vehicle);
         var (nearest, where) = (float.MaxValue, "");
