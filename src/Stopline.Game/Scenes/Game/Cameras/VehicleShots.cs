@@ -57,7 +57,8 @@ internal static class VehicleShots
             Shot.Rear => (new Vector3(-5, 4, -half - 12), new Vector3(0, 1.5f, 0)),
             Shot.Kerb => (new Vector3(4.8f, 1.7f, -half - 3), new Vector3(1, 1.4f, half)),
             Shot.Side => (new Vector3(11, 2.5f, 0), new Vector3(0, 1.5f, 0)),
-            Shot.Low => (new Vector3(5, 1, half + 5), new Vector3(0, 2, -2)),
+            // Level 7's intro at the terminal: from the platform's edge, past the passengers waiting on it.
+            Shot.Low => (new Vector3(6.2f, 1, half + 5), new Vector3(0, 2, -2)),
             Shot.Wide => (new Vector3(15, 5, -6), new Vector3(0, 1.5f, 2)),
             _ => (new Vector3(18, 3.5f, half), new Vector3(0, 1.5f, 0)),
         };
