@@ -9,6 +9,9 @@ namespace Stopline.Game.Scenes;
 internal static class CityBlocks
 {
     private const float KerbHeight = 0.18f;
+
+    /// <summary>The name of each block's solid kerb.</summary>
+    public const string KerbName = "Kerb";
     private static readonly float[] Heights = [9f, 14f, 21f, 30f];
 
     /// <summary>The block (column, row) whose south-east corner holds the bus terminal.</summary>
@@ -68,7 +71,7 @@ internal static class CityBlocks
 
     private static void Slab(GameObject block, Vector3 centre, Vector2 size)
     {
-        var kerb = Shapes.Box(block, "Kerb", Palette.Kerb, centre + new Vector3(0, KerbHeight / 2, 0), new Vector3(size.X, KerbHeight, size.Y));
+        var kerb = Shapes.Box(block, KerbName, Palette.Kerb, centre + new Vector3(0, KerbHeight / 2, 0), new Vector3(size.X, KerbHeight, size.Y));
         var solid = kerb.GameObject.AddComponent<BoxCollider>();
         solid.Size = new Vector3(1, 30, 1);
         solid.Center = new Vector3(0, 15, 0);

@@ -4,7 +4,7 @@ using Stopline.Engine;
 namespace Stopline.Game.Scenes;
 
 /// <summary>The pop-ups the road rules and stops show: penalty and bonus, good job, checkpoint, wrong way, yield,
-/// stop signal, speed limit, the signal-lights hint, the way cues, the finish image and the blinking indicator hint
+/// stop signal, speed limit, the signal-lights hint, the way cues, the kerb hint, the finish image and the blinking indicator hint
 /// of level 0. All start hidden; the penalty, bonus, good job and way cues fade away by themselves. The finish image, which
 /// belongs with the completion panel, and the indicator hint, which belongs with the driving controls, hang under the
 /// canvas; the others under the layer of driving prompts.</summary>
@@ -40,6 +40,9 @@ internal static class Feedback
         bounds.OffTrackBanner = Banner(prompts, "BackToTrack", "BACK TO THE TRACK", Warning, "arrow-up");
         bounds.WayBack = bounds.OffTrackBanner.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
         bounds.RouteEndBanner = Banner(prompts, "RouteEnd", "END OF THE ROUTE", Warning, "close");
+        var kerb = canvas.AddComponent<KerbHint>();
+        kerb.Banner = Banner(prompts, "KerbHint", KerbHint.Text, Warning, "arrow-down");
+        kerb.Arrow = kerb.Banner.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!;
     }
 
     /// <summary>Where warnings show: above the road ahead, clear of the road-rule cards.</summary>

@@ -30,7 +30,7 @@ internal static class HudBuilder
         var bounds = canvas.GetComponent<TrackBounds>()!;
         messages.Banners.AddRange([m.deeduction, m.additttion, m.good_Joob, m.green_pnl, m.wrong_img, m.yield_img, m.m3_signal,
             m.l3_Signall, m.speed_Limit, m.image1, m.turnLeftCue, m.turnRightCue, m.arrow0, m.indicator, m.holdNotice.GameObject,
-            bounds.OffTrackBanner, bounds.RouteEndBanner]);
+            bounds.OffTrackBanner, bounds.RouteEndBanner, canvas.GetComponent<KerbHint>()!.Banner]);
         messages.OutcomePanels.AddRange([m.complete, m.completeM3, m.fail]);
         messages.Hold = m.holdNotice;
         messages.DrivingView = m.myCamera;
