@@ -1,0 +1,158 @@
+using Stopline.Engine;
+using Stopline.Game.Scenes.RoadRules;
+
+namespace Stopline.Game.Tests.Zones;
+
+/// <summary>The hold banner as the player reads it at stop and yield lines in the running scene: what it says, its
+/// countdown in whole seconds, "GO" at the release for a moment, and nothing once the bus leaves or the level ends.</summary>
+public class HoldNoticeTests
+{
+    public static TheoryData<int, string, string, double> StopLineHolds => new()
+    {
+        // level, the banner once the stay is accepted, in its last second, seconds from acceptance to release
+        { 2, "Pedestrians crossing: 9 s", "Pedestrians crossing: 1 s", StayTrigger.PedestrianHold },
+        { 8, "Wait for green: 10 s", "Wait for green: 1 s", StayTrigger.SignalHold },
+    };
+
+    [Theory]
+    [MemberData(nameof(StopLineHolds))]
+    public void A_stop_line_counts_the_stay_then_the_hold_down_and_says_GO_for_a_moment_at_the_release(int level, string held,
+        string lastSecond, double release)
+    {
+        var line = WaitLine.Ahead(WaitKind.Stop, level: level);
+        var run = line.Run;
+        var notice = run.Game.holdNotice;
+        Assert.False(notice.GameObject.ActiveSelf);
+
+        var entered = run.PlaceAndStep(line.Inside);
+        Assert.True(notice.GameObject.ActiveInHierarchy);
+        Assert.Equal(HoldKind.StopLine, notice.Waiting);
+        Assert.Equal("Stop at the line: 2 s", notice.Message.Value);
+        run.RunUntil(entered + 0.5);
+        Assert.Equal("Stop at the line: 2 s", notice.Message.Value);
+        run.RunUntil(entered + 1);
+        Assert.Equal("Stop at the line: 1 s", notice.Message.Value);
+
+        run.RunUntil(entered + line.Threshold);
+        var accepted = run.Now;
+        Assert.True(line.Accepted);
+        Assert.Equal(held, notice.Message.Value);
+        run.RunUntil(accepted + release - 0.5);
+        Assert.Equal(lastSecond, notice.Message.Value);
+
+        run.RunUntil(accepted + release);
+        Assert.Equal(HoldNotice.GoText, notice.Message.Value);
+        Assert.Null(notice.Waiting);
+        run.RunUntil(accepted + release + 1.4);
+        Assert.True(notice.GameObject.ActiveSelf, "GO went too soon");
+        Assert.Equal(HoldNotice.GoText, notice.Message.Value);
+        run.RunUntil(accepted + release + 1.6);
+        Assert.False(notice.GameObject.ActiveSelf, "GO stayed");
+    }
+
+    [Fact]
+    public void A_yield_line_counts_four_seconds_and_says_GO_as_the_bonus_comes()
+    {
+        var line = WaitLine.Ahead(WaitKind.Yield);
+        var run = line.Run;
+        var notice = run.Game.holdNotice;
+        var entered = run.PlaceAndStep(line.Inside);
+        Assert.Equal(HoldKind.GiveWay, notice.Waiting);
+        Assert.Equal("Give way: 4 s", notice.Message.Value);
+        run.RunUntil(entered + 3.5);
+        Assert.Equal("Give way: 1 s", notice.Message.Value);
+        run.RunUntil(entered + line.Threshold);
+        Assert.Equal(HoldNotice.GoText, notice.Message.Value);
+        Assert.Null(notice.Waiting);
+        run.RunUntil(entered + line.Threshold + 1.4);
+        Assert.True(notice.GameObject.ActiveSelf, "GO went too soon");
+        run.RunUntil(entered + line.Threshold + 1.6);
+        Assert.False(notice.GameObject.ActiveSelf, "GO stayed");
+    }
+
+    [Theory]
+    [InlineData(WaitKind.Stop, 0, "Left the stop line early")]
+    [InlineData(WaitKind.Yield, 2, "Did not give way")]
+    public void Leaving_before_the_wait_is_over_takes_the_banner_away_at_once(WaitKind kind, double penaltyAfter, string penalty)
+    {
+        var line = WaitLine.Ahead(kind);
+        var run = line.Run;
+        var notice = run.Game.holdNotice;
+        var entered = run.PlaceAndStep(line.Inside);
+        run.RunUntil(entered + line.Threshold - 0.5);
+        Assert.True(notice.GameObject.ActiveSelf);
+        var left = run.PlaceAndStep(line.Beyond);
+        Assert.False(notice.GameObject.ActiveSelf);
+        Assert.Null(notice.Waiting);
+        run.RunUntil(left + penaltyAfter);
+        Assert.True(run.Game.deeduction.ActiveSelf, "no penalty");
+        Assert.Equal(penalty, run.Game.penaltyReason.Value);
+        Assert.False(notice.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Running_the_stop_line_fails_the_level_with_its_reason()
+    {
+        var line = WaitLine.Ahead(WaitKind.Stop, level: 8);
+        var run = line.Run;
+        var box = run.Vehicle.GetComponent<BoxCollider>()!;
+        // The rear a metre past the line: clear of the waiting zone, over the fail trigger.
+        var ran = run.PlaceAndStep(run.Ahead(line.LineAhead + 1f - box.Center.Z + box.Size.Z / 2).Origin);
+        run.RunUntil(ran + 2.9);
+        Assert.False(run.Game.fail.ActiveSelf);
+        run.RunUntil(ran + 3.1);
+        Assert.True(run.Game.fail.ActiveSelf, "running the line did not fail the level");
+        Assert.Equal("You ran the stop line without halting.", run.Game.failReason.Value);
+    }
+
+    [Fact]
+    public void A_finish_bay_says_parked_while_it_holds_the_bus_and_leaves_the_screen_to_the_completion_panel()
+    {
+        const float bayAhead = 40f;
+        var run = LevelRun.Start(mode: 2, level: 1, opening: false);
+        // Handed over as the opening would: the bus and the driving view on.
+        run.Vehicle.SetActive(true);
+        run.Game.chaseCamera.SetActive(true);
+        var frame = run.Ahead(bayAhead);
+        FinishBay.Build(run.Props, run.Kit, 1, frame.Origin, frame.Heading);
+        run.Run(0.1);
+        var notice = run.Game.holdNotice;
+        var entered = run.PlaceAndStep(run.Ahead(bayAhead - 4f).Origin);
+        Assert.Equal(HoldKind.Parked, notice.Waiting);
+        Assert.Equal("Parked in the finish bay", notice.Message.Value);
+        // Shown over the driving view until the finish shot takes over at 2.2 s, and kept under it.
+        run.RunUntil(entered + 2.2 - LevelRun.Frame);
+        Assert.True(notice.GameObject.ActiveInHierarchy, "the banner went while the bus was pulled into the bay");
+        Assert.Equal("Parked in the finish bay", notice.Message.Value);
+        run.RunUntil(entered + 11.2 - LevelRun.Frame);
+        Assert.False(run.Game.completeM3.ActiveSelf);
+        Assert.True(notice.GameObject.ActiveSelf);
+        Assert.Equal(HoldKind.Parked, notice.Waiting);
+        run.RunUntil(entered + 11.2);
+        Assert.True(run.Game.completeM3.ActiveSelf);
+        Assert.False(notice.GameObject.ActiveSelf);
+        Assert.Null(notice.Waiting);
+    }
+
+    public static TheoryData<HoldKind, float, string> Texts => new()
+    {
+        // what the bus waits for, seconds of the wait (0: of no set length), the banner a frame later
+        { HoldKind.RedLight, 4, "Red light: wait for green: 4 s" },
+        { HoldKind.Boarding, 0, "Passengers boarding" },
+        { HoldKind.Alighting, 0, "Passengers getting off" },
+        { HoldKind.Rocks, 0, "Rocks on the track" },
+        { HoldKind.Parked, 0, "Parked in the finish bay" },
+        { HoldKind.Signal, 2.5f, "Wait for green: 3 s" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void Every_wait_says_what_the_bus_waits_for(HoldKind kind, float seconds, string text)
+    {
+        var run = LevelRun.Start(mode: 0, level: LevelRun.QuietCityLevel);
+        run.Game.holdNotice.Wait(kind, seconds);
+        run.World.Step(LevelRun.Frame);
+        Assert.True(run.Game.holdNotice.GameObject.ActiveInHierarchy);
+        Assert.Equal(text, run.Game.holdNotice.Message.Value);
+    }
+}
