@@ -23,6 +23,8 @@ public class HoldNoticeTests
         var run = line.Run;
         var notice = run.Game.holdNotice;
         Assert.False(notice.GameObject.ActiveSelf);
+        // The stop-signal panel a signal zone before the line may have left on.
+        run.Game.m3_signal.SetActive(true);
 
         var entered = run.PlaceAndStep(line.Inside);
         Assert.True(notice.GameObject.ActiveInHierarchy);
@@ -39,9 +41,11 @@ public class HoldNoticeTests
         Assert.Equal(held, notice.Message.Value);
         run.RunUntil(accepted + release - 0.5);
         Assert.Equal(lastSecond, notice.Message.Value);
+        Assert.True(run.Game.m3_signal.ActiveSelf);
 
         run.RunUntil(accepted + release);
         Assert.Equal(HoldNotice.GoText, notice.Message.Value);
+        Assert.False(run.Game.m3_signal.ActiveSelf, "the stop signal stayed after the release");
         Assert.Null(notice.Waiting);
         run.RunUntil(accepted + release + 1.4);
         Assert.True(notice.GameObject.ActiveSelf, "GO went too soon");
@@ -91,6 +95,56 @@ public class HoldNoticeTests
     }
 
     [Fact]
+    public void Coming_back_after_leaving_early_a_full_stay_is_accepted_again()
+    {
+        var line = WaitLine.Ahead(WaitKind.Stop, level: 8);
+        var run = line.Run;
+        // Both places taken from the start: the line's helpers measure from where the bus stands now.
+        var inside = line.Inside;
+        var away = inside - run.Vehicle.Transform.Forward * 30f;
+        var entered = run.PlaceAndStep(inside);
+        run.RunUntil(entered + 1);
+        var left = run.PlaceAndStep(away);
+        run.RunUntil(left + 3);
+        var back = run.PlaceAndStep(inside);
+        Assert.Equal("Stop at the line: 2 s", run.Game.holdNotice.Message.Value);
+        run.RunUntil(back + line.Threshold - LevelRun.Frame);
+        Assert.False(line.Accepted);
+        run.RunUntil(back + line.Threshold);
+        Assert.True(line.Accepted, "the second stay was not accepted");
+        Assert.Equal(HoldKind.Signal, run.Game.holdNotice.Waiting);
+    }
+
+    /// <summary>The hand brake held at the line and let go before the stay is over: the count goes on, no early GO.</summary>
+    [Fact]
+    public void Letting_the_hand_brake_go_during_the_stay_is_no_release()
+    {
+        var line = WaitLine.Ahead(WaitKind.Stop, level: 8);
+        var run = line.Run;
+        var entered = run.PlaceAndStep(line.Inside);
+        run.Game.Break_play();
+        run.RunUntil(entered + 0.5);
+        Assert.Equal(Gamemanager.BrakeDrag, run.Body.Drag);
+        run.Game.Break_Stop();
+        run.RunUntil(entered + 1);
+        Assert.Equal(HoldKind.StopLine, run.Game.holdNotice.Waiting);
+        Assert.Equal("Stop at the line: 1 s", run.Game.holdNotice.Message.Value);
+    }
+
+    [Theory]
+    [InlineData(WaitKind.Stop)]
+    [InlineData(WaitKind.Yield)]
+    public void Traffic_in_the_zone_shows_no_banner(WaitKind kind)
+    {
+        var line = WaitLine.Ahead(kind, laneWidth: 9f);
+        var run = line.Run;
+        run.TrafficCar(line.Alongside);
+        run.Run(0.5);
+        Assert.False(run.Game.holdNotice.GameObject.ActiveSelf);
+        Assert.Null(run.Game.holdNotice.Waiting);
+    }
+
+    [Fact]
     public void Running_the_stop_line_fails_the_level_with_its_reason()
     {
         var line = WaitLine.Ahead(WaitKind.Stop, level: 8);
@@ -124,6 +178,8 @@ public class HoldNoticeTests
         run.RunUntil(entered + 2.2 - LevelRun.Frame);
         Assert.True(notice.GameObject.ActiveInHierarchy, "the banner went while the bus was pulled into the bay");
         Assert.Equal("Parked in the finish bay", notice.Message.Value);
+        run.RunUntil(entered + 2.2);
+        Assert.False(run.Game.chaseCamera.ActiveSelf, "the driving view stayed on under the finish shot");
         run.RunUntil(entered + 11.2 - LevelRun.Frame);
         Assert.False(run.Game.completeM3.ActiveSelf);
         Assert.True(notice.GameObject.ActiveSelf);
