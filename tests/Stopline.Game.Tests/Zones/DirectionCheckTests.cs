@@ -74,5 +74,25 @@ public class DirectionCheckTests
         run.Run(10 * LevelRun.Frame);
         var after = run.World.Log.Entries.Count(e => e.Message == RotationDetector.BehindMessage);
         Assert.Equal(messages, after - before);
+        Assert.DoesNotContain(run.World.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void TheFacingCheckStopsWhenTheOtherIsDestroyed()
+    {
+        var run = LevelRun.Start(mode: 0, level: LevelRun.QuietCityLevel);
+        var carrier = run.Props.CreateChild("Carrier");
+        var detector = carrier.AddComponent<RotationDetector>();
+        var other = run.Props.CreateChild("Other");
+        other.Transform.Position = carrier.Transform.Position - carrier.Transform.Forward * 5;
+        detector.other = other.Transform;
+        run.Run(LevelRun.Frame);
+        other.Destroy();
+        run.Run(LevelRun.Frame);
+        Assert.True(other.IsDestroyed);
+        var before = run.World.Log.Entries.Count(e => e.Message == RotationDetector.BehindMessage);
+        run.Run(10 * LevelRun.Frame);
+        Assert.Equal(before, run.World.Log.Entries.Count(e => e.Message == RotationDetector.BehindMessage));
+        Assert.DoesNotContain(run.World.Log.Entries, e => e.Level == LogLevel.Error);
     }
 }

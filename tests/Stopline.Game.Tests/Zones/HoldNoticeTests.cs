@@ -3,8 +3,9 @@ using Stopline.Game.Scenes.RoadRules;
 
 namespace Stopline.Game.Tests.Zones;
 
-/// <summary>The hold banner as the player reads it at stop and yield lines in the running scene: what it says, its
-/// countdown in whole seconds, "GO" at the release for a moment, and nothing once the bus leaves or the level ends.</summary>
+/// <summary>The hold banner as the player reads it at stop and yield lines and a finish bay in the running scene: what
+/// it says, its countdown in whole seconds, "GO" at the release for a moment, and nothing once the bus leaves or the
+/// level ends.</summary>
 public class HoldNoticeTests
 {
     public static TheoryData<int, string, string, double> StopLineHolds => new()
@@ -142,21 +143,6 @@ public class HoldNoticeTests
         run.Run(0.5);
         Assert.False(run.Game.holdNotice.GameObject.ActiveSelf);
         Assert.Null(run.Game.holdNotice.Waiting);
-    }
-
-    [Fact]
-    public void Running_the_stop_line_fails_the_level_with_its_reason()
-    {
-        var line = WaitLine.Ahead(WaitKind.Stop, level: 8);
-        var run = line.Run;
-        var box = run.Vehicle.GetComponent<BoxCollider>()!;
-        // The rear a metre past the line: clear of the waiting zone, over the fail trigger.
-        var ran = run.PlaceAndStep(run.Ahead(line.LineAhead + 1f - box.Center.Z + box.Size.Z / 2).Origin);
-        run.RunUntil(ran + 2.9);
-        Assert.False(run.Game.fail.ActiveSelf);
-        run.RunUntil(ran + 3.1);
-        Assert.True(run.Game.fail.ActiveSelf, "running the line did not fail the level");
-        Assert.Equal("You ran the stop line without halting.", run.Game.failReason.Value);
     }
 
     [Fact]

@@ -83,6 +83,23 @@ public class Mode2OpeningTests
         Assert.Equal(scaleAfter, run.World.Time.TimeScale);
     }
 
+    /// <summary>The hand-over trigger stays in the level: the player's bus driving through it later is no cue.</summary>
+    [Fact]
+    public void TheBusDrivingThroughTheFirstLevelsHandOverTriggerChangesNothing()
+    {
+        var run = LevelRun.Start(mode: 2, level: 0);
+        var game = run.Game;
+        var trigger = game.level2[0].GetComponentInChildren<L1CutScene>()!.Transform;
+        while (!game.engine_Key.ActiveSelf && run.Now < run.Started + 40) run.World.Step(LevelRun.Frame);
+        Assert.True(game.engine_Key.ActiveSelf, "the cutscene never handed over");
+        var handedOver = run.Now;
+        run.PlaceAndStep(trigger.Position);
+        var at = run.Vehicle.Transform.Position;
+        run.RunUntil(handedOver + 4);
+        Assert.False(game.fadepanel[0].ActiveSelf, "the bus in the trigger faded the screen");
+        Assert.True(System.Numerics.Vector3.Distance(at, run.Vehicle.Transform.Position) < 2, "the bus was put back at the start");
+    }
+
     [Fact]
     public void TheThirdLevelCutsceneHandsOverAfterSixteenSeconds()
     {
