@@ -9,11 +9,15 @@ public class ZoneReactionTests
     private static Reaction Prompt(string tag, Func<Gamemanager, Stopline.Engine.AudioSource> voice) =>
         new(1, tag, _ => { }, run => run.Sounds.Plays(voice(run.Game)) == 1);
 
+    /// <summary>A turn voice with its cue on screen.</summary>
+    private static Reaction Turn(string tag, Func<Gamemanager, Stopline.Engine.AudioSource> voice, Func<Gamemanager, Stopline.Engine.GameObject> cue) =>
+        new(1, tag, m => cue(m).SetActive(false), run => run.Sounds.Plays(voice(run.Game)) == 1 && cue(run.Game).ActiveSelf);
+
     private static readonly Dictionary<string, Reaction> Cases = new()
     {
         ["Good"] = Prompt("Good", m => m.good_Job),
-        ["TurnLeft"] = Prompt("TurnLeft", m => m.turnLeft),
-        ["TurnRight"] = Prompt("TurnRight", m => m.turnRight),
+        ["TurnLeft"] = Turn("TurnLeft", m => m.turnLeft, m => m.turnLeftCue),
+        ["TurnRight"] = Turn("TurnRight", m => m.turnRight, m => m.turnRightCue),
         ["Yieldd"] = new(1, "Yieldd", m => m.yield_img.SetActive(false),
             run => run.Game.yield_img.ActiveSelf && run.Sounds.Plays(run.Game.slow_speed) == 1),
         ["Signal2"] = new(1, "Signal2", m => m.l3_Signall.SetActive(true),
@@ -60,4 +64,59 @@ public class ZoneReactionTests
         run.World.Step(GameSceneRun.Frame);
         Assert.True(zone.GameObject.IsDestroyed);
     }
+
+    /// <summary>A second turn zone met while the cue of the first still shows starts the cue over: it shows its full
+    /// time from the second zone, where the first would have gone 4.5 s after the first.</summary>
+    [Theory]
+    [InlineData("TurnLeft")]
+    [InlineData("TurnRight")]
+    public void A_turn_cue_met_again_while_it_shows_starts_over(string tag)
+    {
+        var run = GameSceneRun.Load(mode: 0, level: 1);
+        var cue = tag == "TurnLeft" ? run.Game.turnLeftCue : run.Game.turnRightCue;
+        var first = run.Enter(tag);
+        run.RunTo(first, 3);
+        var second = run.Enter(tag);
+        Assert.True(cue.ActiveSelf);
+        run.RunTo(second, CueShown - 0.1);
+        Assert.True(cue.ActiveSelf, $"the cue went {run.Now - first:F2} s after the first zone, {run.Now - second:F2} s after the second");
+        run.RunTo(second, CueShown + 0.1);
+        Assert.False(cue.ActiveSelf, "the cue stayed past its time");
+    }
+
+    /// <summary>A turn zone met while a shot hides the driving prompts speaks, but its cue does not wait for the
+    /// driving view to come back: by then the corner is behind the bus.</summary>
+    [Fact]
+    public void A_turn_cue_met_under_a_shot_is_not_kept_for_the_driving_view()
+    {
+        var run = GameSceneRun.Load(mode: 0, level: 1);
+        var m = run.Game;
+        m.chaseCamera.SetActive(false);
+        m.cam[4].SetActive(true);
+        run.World.Step(GameSceneRun.Frame);
+        var entered = run.Enter("TurnLeft");
+        Assert.Equal(1, run.Sounds.Plays(m.turnLeft));
+        run.RunTo(entered, 1);
+        m.cam[4].SetActive(false);
+        m.chaseCamera.SetActive(true);
+        run.World.Step(GameSceneRun.Frame);
+        Assert.True(m.turnLeftCue.Transform.Parent!.GameObject.ActiveInHierarchy, "the driving prompts did not come back");
+        Assert.False(m.turnLeftCue.ActiveInHierarchy, "the cue of the corner met under the shot shows in the driving view");
+    }
+
+    /// <summary>Level 3's signal-ahead hint goes by itself 10 s after its zone.</summary>
+    [Fact]
+    public void The_signal_ahead_hint_goes_ten_seconds_after_its_zone()
+    {
+        var run = GameSceneRun.Load(mode: 0, level: 3);
+        run.Game.image1.SetActive(false);
+        var entered = run.Enter("signal");
+        run.RunTo(entered, 9.95);
+        Assert.True(run.Game.image1.ActiveSelf, "the hint went early");
+        run.RunTo(entered, 10.05);
+        Assert.False(run.Game.image1.ActiveSelf, "the hint stayed");
+    }
+
+    /// <summary>How long a turn cue shows, fade included.</summary>
+    private const double CueShown = 4.5;
 }
