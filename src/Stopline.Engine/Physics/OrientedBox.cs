@@ -21,6 +21,15 @@ internal readonly record struct OrientedBox(Vector3 Center, Vector3 AxisX, Vecto
 
     public OrientedBox Translated(Vector3 delta) => this with { Center = Center + delta };
 
+    /// <summary>Whether <paramref name="point"/> lies inside this box grown by <paramref name="margin"/> on every side.</summary>
+    public bool Contains(Vector3 point, float margin)
+    {
+        var p = point - Center;
+        return MathF.Abs(Vector3.Dot(p, AxisX)) <= Half.X + margin &&
+               MathF.Abs(Vector3.Dot(p, AxisY)) <= Half.Y + margin &&
+               MathF.Abs(Vector3.Dot(p, AxisZ)) <= Half.Z + margin;
+    }
+
     /// <summary>The radius of this box projected on a unit axis.</summary>
     private float Radius(Vector3 axis) =>
         MathF.Abs(Vector3.Dot(AxisX, axis)) * Half.X +

@@ -5,13 +5,17 @@ namespace Stopline.Engine;
 /// <summary>
 /// Follows <see cref="Target"/> from behind at <see cref="Distance"/> metres and <see cref="Height"/> metres up,
 /// smoothing its motion and looking at a point just above the target. Solid boxes between the target and the
-/// camera pull it in, so it never ends up inside a building. Switching it on snaps it behind the target.
+/// camera pull it in, so it never ends up inside a building; where that would put it inside the target itself (a
+/// wall close behind a bus), it rises over the target instead. Switching it on snaps it behind the target.
 /// <para>The camera component itself usually sits on a child of this object, so an animator on this
 /// object can shake that child (a start-up "jerk" flag bound to a shake clip) while the follow moves the object.</para>
 /// </summary>
 public sealed class ChaseCamera : Behaviour
 {
     private const float WallMargin = 0.3f;
+
+    /// <summary>The steps, in degrees above the follow's own line, tried when a wall pulls the camera into the target.</summary>
+    private static readonly float[] RiseAngles = [15f, 30f, 45f, 60f, 75f];
 
     public Transform? Target { get; set; }
 
@@ -33,6 +37,8 @@ public sealed class ChaseCamera : Behaviour
     /// <summary>How quickly it swings round when the target turns (per second).</summary>
     public float HeadingDamping { get; set; } = 4f;
 
+    private readonly List<BoxCollider> _targetBoxes = [];
+    private Transform? _boxesOf;
     private float _heading;
     private float _targetYaw;
     private Vector3 _desired;
@@ -100,7 +106,42 @@ public sealed class ChaseCamera : Behaviour
     private void Place(Vector3 position)
     {
         var pivot = Target!.Position + Vector3.UnitY * LookHeight;
-        Transform.Position = Unobstructed(pivot, position);
+        var placed = Unobstructed(pivot, position);
+        Transform.Position = InsideTarget(placed) ? RisenOver(pivot, position) ?? placed : placed;
         Transform.LookAt(pivot);
+    }
+
+    /// <summary>The follow's line from <paramref name="pivot"/> to <paramref name="position"/>, tilted up step by step
+    /// in its own vertical plane: the first place clear of walls and outside the target, or null if none is.</summary>
+    private Vector3? RisenOver(Vector3 pivot, Vector3 position)
+    {
+        var line = position - pivot;
+        var length = line.Length();
+        var flat = line with { Y = 0 };
+        if (length < 1e-4f || flat.LengthSquared() < 1e-8f) return null;
+        flat = Vector3.Normalize(flat);
+        var start = MathF.Asin(Math.Clamp(line.Y / length, -1f, 1f));
+        foreach (var rise in RiseAngles)
+        {
+            var angle = MathF.Min(start + rise * MathX.Deg2Rad, 80f * MathX.Deg2Rad);
+            var way = flat * MathF.Cos(angle) + Vector3.UnitY * MathF.Sin(angle);
+            var candidate = Unobstructed(pivot, pivot + way * length);
+            if (!InsideTarget(candidate)) return candidate;
+        }
+        return null;
+    }
+
+    /// <summary>Whether <paramref name="point"/> lies within the wall margin of one of the target's own solid boxes.</summary>
+    private bool InsideTarget(Vector3 point)
+    {
+        if (_boxesOf != Target)
+        {
+            _boxesOf = Target;
+            _targetBoxes.Clear();
+            if (Target is not null) _targetBoxes.AddRange(Target.GameObject.GetComponentsInChildren<BoxCollider>(true));
+        }
+        foreach (var box in _targetBoxes)
+            if (box.IsActiveAndEnabled && !box.IsTrigger && box.WorldBox().Contains(point, WallMargin)) return true;
+        return false;
     }
 }

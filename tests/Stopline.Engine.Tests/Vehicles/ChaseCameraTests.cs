@@ -78,6 +78,34 @@ public class ChaseCameraTests
         Assert.InRange(camera.Transform.Position.Z, -6.5f, 0);
     }
 
+    [Theory]
+    [InlineData(0.3f, 0f)]
+    [InlineData(0.05f, 0f)]
+    [InlineData(0.3f, 20f)]
+    public void A_wall_close_behind_the_bus_lifts_the_camera_over_it_not_into_it(float gap, float turned)
+    {
+        var world = new World();
+        var bus = TestBus.Create(world);
+        bus.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turned * MathX.Deg2Rad);
+        var back = -bus.Transform.Forward;
+        // The bus's rear face is 6 m behind its middle; the wall's near face stands `gap` metres behind that.
+        var wall = new GameObject(world, "Wall");
+        wall.Transform.Position = back * (6f + gap + 0.5f) + Vector3.UnitY * 2;
+        wall.Transform.Rotation = bus.Transform.Rotation;
+        wall.AddComponent<BoxCollider>().Size = new Vector3(30, 12, 1);
+        var camera = Follow(world, bus, 13, 5);
+
+        world.Run(0.5f, 1f / 60f);
+
+        var local = Vector3.Transform(camera.Transform.Position - bus.Transform.Position, Quaternion.Inverse(bus.Transform.Rotation));
+        var insideBus = MathF.Abs(local.X) < 1.25f + 0.2f && local.Y < 3f + 0.2f && MathF.Abs(local.Z) < 6f + 0.2f;
+        Assert.False(insideBus, $"camera inside the bus at {local}");
+        Assert.True(-local.Z < 6f + gap, $"camera behind the wall at {local}");
+        var pivot = bus.Transform.Position + Vector3.UnitY * camera.LookHeight;
+        world.Physics.Raycast(camera.Transform.Position, pivot - camera.Transform.Position, Vector3.Distance(pivot, camera.Transform.Position), out var hit);
+        Assert.True(hit.Collider is null || hit.Collider.GameObject == bus.GameObject, $"the view of the bus is blocked by {hit.Collider?.GameObject.Name}");
+    }
+
     [Fact]
     public void Changing_the_distance_moves_the_camera_there()
     {
