@@ -23,8 +23,8 @@ public sealed class ScreenPrompts
     {
         ArgumentNullException.ThrowIfNull(game);
         _world = game.World;
-        foreach (var card in game.instpanel.Concat(game.instpanel1).Append(game.l4_Inst))
-            _buttons.AddRange(card.GetComponentsInChildren<Button>(includeInactive: true));
+        foreach (var card in _world.FindObjectsOfType<Scenes.InstructionCardTimer>(includeInactive: true))
+            _buttons.AddRange(card.GameObject.GetComponentsInChildren<Button>(includeInactive: true));
         if (game.engine_Key.GetComponent<Button>() is { } key) _buttons.Add(key);
         _shownFor = new float[_buttons.Count];
     }

@@ -6,7 +6,7 @@ namespace Stopline.Game;
 public partial class Gamemanager
 {
     /// <summary>The mode-2 level with the speed limit, and the limit in km/h.</summary>
-    private const int SpeedLimitLevel = 3;
+    public const int SpeedLimitLevel = 3;
     private const float SpeedLimitKmh = 80f;
 
     protected override void Start()

@@ -5,7 +5,8 @@ namespace Stopline.Game.Scenes;
 
 /// <summary>The instruction card of every level: a titled panel at the top of the screen with what the level asks
 /// and a button that puts it away (the skip key presses it); it also goes by itself after a while or when the bus drives off. The level scripts
-/// switch on the chosen level's card.</summary>
+/// switch on the chosen level's card; a road-works level's card shows when the bus is handed over, except on the
+/// speed-limit level, which shows its own from the start.</summary>
 internal static class InstructionPanels
 {
     public static void Build(GameSceneContext context, GameObject canvas)
@@ -13,7 +14,12 @@ internal static class InstructionPanels
         var m = context.Manager;
         Cards(context, canvas, "City", CityLevels.All, m.instpanel);
         Cards(context, canvas, "Offroad", OffroadLevels.All, m.instpanel1);
-        m.l4_Inst = Card(context, canvas, "SpeedLimitInstruction", "Level 4", RoadWorksLevels.All[3].Instruction);
+        m.l4_Inst = Card(context, canvas, "SpeedLimitInstruction", "Level 4", RoadWorksLevels.All[Gamemanager.SpeedLimitLevel].Instruction);
+        var handOver = canvas.AddComponent<HandOverCard>();
+        handOver.EngineKey = m.engine_Key;
+        for (var i = 0; i < RoadWorksLevels.All.Count; i++)
+            handOver.Cards.Add(i == Gamemanager.SpeedLimitLevel ? null
+                : Card(context, canvas, $"RoadWorksInstruction{i}", $"Level {i + 1}", RoadWorksLevels.All[i].Instruction));
     }
 
     private static void Cards(GameSceneContext context, GameObject canvas, string mode, IReadOnlyList<LevelLayout> levels, List<GameObject> cards)
