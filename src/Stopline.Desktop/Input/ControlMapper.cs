@@ -19,9 +19,7 @@ internal sealed class ControlMapper
         ArgumentNullException.ThrowIfNull(actions);
         _heldNow.Clear();
         _axesNow.Clear();
-        var modal = false;
-        for (var i = 0; i < shown.Count; i++)
-            modal |= shown[i].Element.GetComponent<ControlBinding>() is { Enabled: true, Modal: true };
+        var modal = ModalBinding.Shown(shown);
         for (var i = 0; i < shown.Count; i++)
         {
             var element = shown[i].Element;

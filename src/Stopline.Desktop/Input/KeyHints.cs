@@ -59,8 +59,10 @@ internal sealed class KeyHints
         map ??= KeyMap.From(null);
         ArgumentNullException.ThrowIfNull(shown);
         _shown.Clear();
+        // As with the keys themselves, a shown modal binding leaves only the modal ones to name.
+        var modal = ModalBinding.Shown(shown);
         for (var i = 0; i < shown.Count; i++)
-            if (shown[i].Element.GetComponent<ControlBinding>() is { Enabled: true } b) _shown.Add(b.Action);
+            if (shown[i].Element.GetComponent<ControlBinding>() is { Enabled: true } b && (b.Modal || !modal)) _shown.Add(b.Action);
         var mask = 0;
         for (var h = 0; h < Hints.Length; h++)
             foreach (var action in Hints[h].Actions)

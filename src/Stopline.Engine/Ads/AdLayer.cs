@@ -115,6 +115,8 @@ internal sealed class AdLayer : Behaviour
         var image = go.AddComponent<Image>();
         image.Color = OverlayColor;
         image.Shape = ImageShape.Rectangle;
+        // While the ad covers the game no key reaches the controls underneath, also before its close button shows.
+        go.AddComponent<ControlBinding>().Modal = true;
         var badge = UiElements.Image(go.Transform, "Badge", new Vector2(0, 0), new Vector2(32, 28), new Vector2(56, 30), BadgeColor, ImageShape.Rounded);
         var badgeText = UiElements.Text(badge.Transform, "Label", "AD", 18, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 30));
         badgeText.Bold = true;

@@ -147,7 +147,7 @@ public class ControlMapperTests
     [Theory]
     [InlineData(KeyboardKey.Escape)]
     [InlineData(KeyboardKey.P)]
-    public void Esc_closes_an_interstitial_once_its_close_button_shows_and_does_not_pause_under_it(KeyboardKey key)
+    public void Esc_closes_an_interstitial_once_its_close_button_shows_and_never_pauses_under_it(KeyboardKey key)
     {
         var rig = new ControlRig();
         var ads = AdService.Of(rig.World);
@@ -161,7 +161,7 @@ public class ControlMapperTests
         rig.Device.Keys.Clear();
         rig.Frame();
         Assert.True(ads.InterstitialShowing, "closed before its close button showed");
-        Assert.Equal(1, rig.PauseClicks);
+        Assert.Equal(0, rig.PauseClicks);
 
         for (var t = 0f; t <= AdService.CloseDelaySeconds; t += 1f / 60) rig.Frame();
         rig.Device.Keys.Add(key);
@@ -169,6 +169,6 @@ public class ControlMapperTests
         rig.Frame();
 
         Assert.False(ads.InterstitialShowing);
-        Assert.Equal(1, rig.PauseClicks);
+        Assert.Equal(0, rig.PauseClicks);
     }
 }

@@ -95,6 +95,44 @@ public class GameKeysTests
         Assert.Equal(1, level.World.Time.TimeScale);
     }
 
+    /// <summary>While a full-screen ad covers the level no key reaches the controls underneath: Esc or P before the
+    /// ad's close button shows does not pause the level (nor does the throttle move the bus), the hint strip names no
+    /// key it cannot use, and once the close button shows Esc closes the ad alone.</summary>
+    [Theory]
+    [InlineData(KeyboardKey.Escape)]
+    [InlineData(KeyboardKey.P)]
+    public void Keys_during_a_full_screen_ad_do_not_reach_the_level(KeyboardKey key)
+    {
+        var level = Level.Start(2);
+        var ads = AdService.Of(level.World);
+        void Tap(KeyboardKey k)
+        {
+            level.Device.Keys.Add(k);
+            level.Frames(2);
+            level.Device.Keys.Remove(k);
+            level.Frames(4);
+        }
+
+        // The first ask loads an ad; the next, once it is loaded, shows it.
+        ads.ShowInterstitial();
+        level.Frames((int)((AdService.LoadSeconds + 0.5f) * 60));
+        ads.ShowInterstitial();
+        level.Frames(2);
+        Assert.True(ads.InterstitialShowing, "no ad showed");
+        Tap(key);
+        level.Device.Keys.Add(KeyboardKey.W);
+        level.Frames(30);
+        level.Device.Keys.Remove(KeyboardKey.W);
+        Assert.False(level.Game.pause.ActiveSelf, $"{key} during the ad's countdown paused the level");
+        Assert.True(level.Controller.CurrentSpeedKmh < 0.5f, $"the throttle moved the bus under the ad ({level.Controller.CurrentSpeedKmh:0.0} km/h)");
+        Assert.Equal("", level.HintLine);
+        Assert.True(ads.InterstitialShowing);
+        level.Frames((int)(AdService.CloseDelaySeconds * 60));
+        Tap(KeyboardKey.Escape);
+        Assert.False(ads.InterstitialShowing, "Esc did not close the ad once its close button showed");
+        Assert.False(level.Game.pause.ActiveSelf);
+    }
+
     /// <summary>The pause page works from the keys alone: the arrows move the drawn focus from RESUME to its other
     /// buttons and Enter presses the focused one.</summary>
     [Theory]
