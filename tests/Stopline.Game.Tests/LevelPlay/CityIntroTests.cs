@@ -16,7 +16,7 @@ public class CityIntroTests
         { 4.8f, ["-cam0", "cam1", "fade"] },
         { 5.3f, ["cam1", "-fade"] },
         { 8.3f, ["cam1", "fade"] },
-        { 8.8f, ["-cam1", "cam2"] },
+        { 8.8f, ["-cam1", "cam2", "fade"] },
         { 9.3f, ["cam2", "-fade", "-man0off"] },
         { 15.3f, ["man0off", "-door", "-skip"] },
         { 16.8f, ["door", "skip", "-passenger0"] },

@@ -3,7 +3,8 @@ using Stopline.Engine;
 namespace Stopline.Game.Tests.LevelPlay;
 
 /// <summary>What each city level's set-up puts in the scene, read in the running scene just after it: the instruction
-/// card, the standing buses, the scenery groups, the signal boards and the level's own extras.</summary>
+/// card, the standing buses, the scenery groups, the signal boards and the level's own extras (level 0 is in its intro,
+/// under the terminal shot).</summary>
 public class CitySetUpTests
 {
     /// <summary>The extras a city level may switch on or off, by a short name.</summary>
@@ -19,11 +20,15 @@ public class CitySetUpTests
         ["music0"] = m => m.Bgmusic[0],
         ["chase"] = m => m.chaseCamera,
         ["controls"] = m => m.UI101,
+        ["signalHint"] = m => m.indicator,
+        ["offroadTraffic0"] = m => m.mode2_Traffic[0],
+        ["offroadTraffic1"] = m => m.mode2_Traffic[1],
     };
 
     public static TheoryData<int, int[], int[], int[], int[], string[]> Levels => new()
     {
         // level, instruction cards, standing buses, scenery groups, signal boards, extras switched on
+        { 0, [], [0, 1], [1], [0], ["music0", "controls", "signalHint"] },
         { 1, [1], [], [], [], ["music0", "chase", "controls"] },
         { 2, [2], [], [0], [], ["crossingLight", "chase", "controls"] },
         { 3, [3], [], [], [2], ["music0", "chase", "controls"] },

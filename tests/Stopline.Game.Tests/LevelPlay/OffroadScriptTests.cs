@@ -23,7 +23,10 @@ public class OffroadScriptTests
 
     [Theory]
     [InlineData(1, new int[0], false, true)]
+    [InlineData(2, new[] { 0 }, false, true)]
     [InlineData(3, new[] { 0, 1 }, false, true)]
+    [InlineData(4, new[] { 0, 1 }, true, false)]
+    [InlineData(5, new[] { 0, 1 }, true, false)]
     [InlineData(6, new[] { 0, 1, 3 }, true, false)]
     [InlineData(9, new int[0], false, false)]
     [InlineData(12, new int[0], false, false)]

@@ -69,7 +69,10 @@ public class OutcomeTests
         var panel = mode == 2 ? scene.Manager.completeM3 : scene.Manager.complete;
         panel.SetActive(true);
         Assert.True(scene.World.UI.Click(RewardOffer.DeclineButton));
+        var ads = AdService.Of(scene.World);
+        var hidden = ads.Calls.Count(c => c.Operation == nameof(AdService.HideBottomLeftBanner));
         Assert.True(scene.World.UI.Click(button));
+        Assert.True(ads.Calls.Count(c => c.Operation == nameof(AdService.HideBottomLeftBanner)) > hidden, "the bottom-left banner was left");
         Assert.False(scene.World.Settings.HasKey(StoredKeys.RewardAdd));
         Assert.Equal(1, scene.World.Settings.GetInt(StoredKeys.Horn));
         scene.World.Step(GameSceneFixture.Frame);
