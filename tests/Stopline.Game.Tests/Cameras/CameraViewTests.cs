@@ -59,10 +59,12 @@ public class CameraViewTests
         var body = scene.Vehicle.Transform;
         var chaseBack = Vector3.Distance(Rendering(world).Transform.Position, body.Position);
         Assert.DoesNotContain(world.Rendering.Cameras.Items, c => c.Viewport is not null);
+        Assert.Equal(PlayerCamera.ChaseFieldOfView, scene.Manager.myCamera.FieldOfView);
 
         Assert.True(world.UI.Click("CameraButton"));
         scene.Run(0.1f);
         AssertCabView(world, scene.Manager, bus);
+        Assert.Equal(PlayerCamera.CabFieldOfView, scene.Manager.myCamera.FieldOfView);
         Assert.Equal(1, world.Settings.GetInt(StoredKeys.CameraView));
 
         Assert.True(world.UI.Click("CameraButton"));
@@ -73,6 +75,7 @@ public class CameraViewTests
         Assert.DoesNotContain(world.Rendering.Cameras.Items, c => c.Viewport is not null);
         Assert.False(Named(world, "CabView").ActiveInHierarchy);
         Assert.Equal(2, world.Settings.GetInt(StoredKeys.CameraView));
+        Assert.Equal(PlayerCamera.ChaseFieldOfView, far.FieldOfView);
 
         Assert.True(world.UI.Click("CameraButton"));
         scene.Run(1.5f);

@@ -70,13 +70,33 @@ public class CityIntroTests
         Assert.False(m.buss[0].ActiveSelf);
         Assert.True(m.buss[1].ActiveSelf);
         Assert.False(m.bus[2].Enabled);
-        scene.Run(20);
+        var blinks = 0;
+        for (var t = 0f; t < 20; t += GameSceneFixture.Frame)
+        {
+            scene.World.Step(GameSceneFixture.Frame);
+            if (m.indicator.ActiveSelf != hint) blinks++;
+        }
+        Assert.Equal(0, blinks);
         // Neither the rest of the intro nor its hand-back ran: the boarding passenger stays; the button went with the press.
         Assert.True(m.Passenger0.ActiveSelf);
         Assert.False(m.skip_btn.ActiveSelf);
         Assert.False(m.doors[0].GetBool("door1"));
         Assert.All(m.cam.Take(4), c => Assert.False(c.ActiveSelf));
         Assert.Equal(hint, m.indicator.ActiveSelf);
+        Assert.Same(m.myCamera, RenderSettings.FindRenderingCamera(scene.World));
+    }
+
+    /// <summary>Skipped under the intro's last shot: the driving view has the screen at once.</summary>
+    [Fact]
+    public void Skip_during_the_last_intro_shot_hands_the_screen_to_the_driving_view()
+    {
+        var scene = GameSceneFixture.Start(mode: 0, level: 0);
+        var m = scene.Manager;
+        scene.Run(25);
+        Assert.True(m.cam[3].ActiveSelf);
+        Assert.True(scene.World.UI.Click("SkipButton"));
+        scene.World.Step(GameSceneFixture.Frame);
+        Assert.All(m.cam.Take(4), c => Assert.False(c.ActiveSelf));
         Assert.Same(m.myCamera, RenderSettings.FindRenderingCamera(scene.World));
     }
 

@@ -35,6 +35,8 @@ public class FadeCoverTests
         var lift = alpha.Skip(black.Count).ToList();
         Assert.True(lift[0] < 1f);
         Assert.All(lift.Zip(lift.Skip(1)), pair => Assert.True(pair.Second <= pair.First));
+        var lifting = lift.Count(a => a > 0) * Frame;
+        Assert.InRange(lifting, FadeCover.LiftSeconds - 2 * Frame, FadeCover.LiftSeconds + Frame);
         Assert.Equal(0f, alpha[^1]);
     }
 

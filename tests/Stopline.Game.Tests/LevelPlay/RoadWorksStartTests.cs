@@ -68,6 +68,22 @@ public class RoadWorksStartTests
         return controller;
     }
 
+    /// <summary>Road works open on their scripted scene: the driving view off (on at once only on level 3) and no
+    /// offroad traffic.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void Road_works_open_with_no_driving_view_but_level_3s_and_no_offroad_traffic(int level, bool chase)
+    {
+        var scene = GameSceneFixture.Start(mode: 2, level);
+        scene.Run(0.1f);
+        Assert.Equal(chase, scene.Manager.chaseCamera.ActiveSelf);
+        Assert.False(scene.Manager.mode2_Traffic[0].ActiveSelf || scene.Manager.mode2_Traffic[1].ActiveSelf);
+    }
+
     [Fact]
     public void Level_3_starts_driving_with_the_engine_key_at_4_seconds()
     {
