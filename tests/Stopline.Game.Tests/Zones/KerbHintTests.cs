@@ -3,45 +3,71 @@ using Stopline.Engine;
 
 namespace Stopline.Game.Tests.Zones;
 
-/// <summary>"BACK OFF THE KERB" in the running city scene: the bus driven nose first into the pavement with the pedal
-/// held shows it after the pedal has pushed for a while, its arrow saying reverse, and it goes once the bus backs off.</summary>
+/// <summary>"BACK OFF THE KERB" in the running city scene: the bus driven into the pavement with the pedal held shows it
+/// after the pedal has pushed for a while, its arrow the way off (reverse for a nose on the kerb, forward for a tail),
+/// and it goes once the bus backs off, or when a scene takes the controls.</summary>
 public class KerbHintTests
 {
     [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    public void Pushing_against_the_kerb_shows_the_banner_and_backing_off_clears_it(int vehicle)
+    [InlineData(0, 1, "arrow-down")]
+    [InlineData(2, 1, "arrow-down")]
+    [InlineData(0, -1, "arrow-up")]
+    public void Pushing_against_the_kerb_shows_the_banner_and_backing_off_clears_it(int vehicle, int pedal, string arrow)
     {
-        var run = LevelRun.Start(mode: 0, level: LevelRun.QuietCityLevel, vehicle);
-        run.Run(0.5);
-        var hint = run.World.FindObjectOfType<KerbHint>()!;
+        var (run, hint, hands) = AtTheKerb(vehicle, pedal);
         var banner = hint.Banner;
-        var hands = new PanelHands(run.Game.UI101.GetComponent<VehicleControls>()!, run.Controller);
-        FaceTheKerb(run);
 
         var pushing = 0.0;
         var shownAfter = -1.0;
         while (pushing < 5 && shownAfter < 0)
         {
-            hands.Drive(1, 0, LevelRun.Frame);
+            hands.Drive(pedal, 0, LevelRun.Frame);
             run.World.Step(LevelRun.Frame);
             if (run.Controller.CurrentSpeedKmh < 1) pushing += LevelRun.Frame;
             if (banner.ActiveSelf) shownAfter = pushing;
         }
         Assert.True(shownAfter >= 0, "no banner against the kerb");
         Assert.InRange(shownAfter, KerbHint.PressedSeconds - 0.05, KerbHint.PressedSeconds + 0.3);
-        Assert.Equal("arrow-down", hint.Arrow.Icon);
+        Assert.Equal(arrow, hint.Arrow.Icon);
 
         for (var t = 0.0; t < 2 && banner.ActiveSelf; t += LevelRun.Frame)
         {
-            hands.Drive(-1, 0, LevelRun.Frame);
+            hands.Drive(-pedal, 0, LevelRun.Frame);
             run.World.Step(LevelRun.Frame);
         }
         Assert.False(banner.ActiveSelf, "the banner stayed as the bus backed off");
     }
 
-    /// <summary>Turns the bus to face the pavement on its right, its nose a metre short of the kerb.</summary>
-    private static void FaceTheKerb(LevelRun run)
+    [Fact]
+    public void The_banner_goes_when_a_scene_takes_the_controls()
+    {
+        var (run, hint, hands) = AtTheKerb(0, 1);
+        for (var t = 0.0; t < 5 && !hint.Banner.ActiveSelf; t += LevelRun.Frame)
+        {
+            hands.Drive(1, 0, LevelRun.Frame);
+            run.World.Step(LevelRun.Frame);
+        }
+        Assert.True(hint.Banner.ActiveSelf, "no banner against the kerb");
+        run.Game.UI101.SetActive(false);
+        run.World.Step(LevelRun.Frame);
+        Assert.False(hint.Banner.ActiveSelf, "the banner stayed with the controls hidden");
+    }
+
+    /// <summary>City level 9 with the bus turned across its lane, the pedal <paramref name="pedal"/> driving it a
+    /// metre into the pavement on its right.</summary>
+    private static (LevelRun Run, KerbHint Hint, PanelHands Hands) AtTheKerb(int vehicle, int pedal)
+    {
+        var run = LevelRun.Start(mode: 0, level: LevelRun.QuietCityLevel, vehicle);
+        run.Run(0.5);
+        var hint = run.World.FindObjectOfType<KerbHint>()!;
+        var hands = new PanelHands(run.Game.UI101.GetComponent<VehicleControls>()!, run.Controller);
+        FaceTheKerb(run, pedal > 0);
+        return (run, hint, hands);
+    }
+
+    /// <summary>Turns the bus across its lane, nose (or tail) towards the pavement on its right and a metre short of
+    /// the kerb.</summary>
+    private static void FaceTheKerb(LevelRun run, bool nose)
     {
         var bus = run.Vehicle.Transform;
         var right = bus.Right;
@@ -55,8 +81,9 @@ public class KerbHintTests
         }
         Assert.True(kerb < 20, "no kerb beside the start");
         var box = run.Vehicle.GetComponent<BoxCollider>()!;
-        var facing = MathX.Euler(0, MathX.YawDegrees(bus.Rotation) + 90, 0);
-        bus.SetPositionAndRotation(bus.Position + right * (kerb - box.Center.Z - box.Size.Z / 2 - 1f), facing);
+        var facing = MathX.Euler(0, MathX.YawDegrees(bus.Rotation) + (nose ? 90 : -90), 0);
+        var reach = nose ? box.Size.Z / 2 + box.Center.Z : box.Size.Z / 2 - box.Center.Z;
+        bus.SetPositionAndRotation(bus.Position + right * (kerb - reach - 1f), facing);
         run.Body.Velocity = Vector3.Zero;
         run.World.Step(LevelRun.Frame);
     }
