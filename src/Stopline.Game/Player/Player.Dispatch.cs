@@ -160,6 +160,7 @@ public sealed partial class Player
     private IEnumerator? OnLight(Collider zone)
     {
         StartCoroutine(LightDelay());
+        zone.GetComponent<LightZoneSignal>()?.TurnGreenAfter(RedLightHold);
         DisableTrigger(zone);
         return null;
     }

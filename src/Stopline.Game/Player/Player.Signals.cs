@@ -6,15 +6,18 @@ namespace Stopline.Game;
 public sealed partial class Player
 {
     /// <summary>How long the red light holds the bus: the lamp cycle, or the level-5 crossing scene.</summary>
-    private const float RedLightHeld = 4f;
+    internal const float RedLightHeld = 4f;
     private const float LevelFiveHeld = 21.5f;
+
+    /// <summary>How long the red light of the running level holds the bus.</summary>
+    private static float RedLightHold => Level == 5 ? LevelFiveHeld : RedLightHeld;
 
     /// <summary>The red-light stop: hold, the lamps change, release; levels 0, 3 and 5 add their buses and scenes.</summary>
     public IEnumerator LightDelay()
     {
         Brake(12);
         game.waitsound.Play();
-        game.holdNotice.Wait(HoldKind.RedLight, Level == 5 ? LevelFiveHeld : RedLightHeld);
+        game.holdNotice.Wait(HoldKind.RedLight, RedLightHold);
         if (Level == 5) yield return LevelFiveSignalScene();
         else if (Level == 3) game.image1.SetActive(true);
         yield return Wait.Seconds(2);

@@ -21,7 +21,9 @@ public static class TrafficSignal
     private static readonly Color Green = Color.Hex("#2EE06A");
     private static readonly Color Unlit = Color.Hex("#3A3F46");
 
-    public static Animator Build(GameObject parent, Vector3 position, float heading, string name = "TrafficSignal")
+    /// <summary>A signal showing red whose animator, once switched on, turns it green <paramref name="greenAfter"/>
+    /// seconds later (amber for the 1.5 s before).</summary>
+    public static Animator Build(GameObject parent, Vector3 position, float heading, string name = "TrafficSignal", float greenAfter = SecondsToGreen)
     {
         var signal = RoadPaint.Placed(parent, name, position, heading);
         var head = RoadPaint.Post(signal, "Pole", Vector3.Zero, 3.2f);
@@ -31,17 +33,21 @@ public static class TrafficSignal
         var amber = Lamp(head, "Amber", 0.6f, SignalAspect.Caution, Amber, lit: false);
         var green = Lamp(head, "Green", 0.2f, SignalAspect.Go, Green, lit: false);
 
-        var on = Vector3.One;
-        var off = Vector3.Zero;
+        // Keys every 0.5 s: red, three keys of amber, then green fully lit half a second after it starts to show.
+        var keys = (int)MathF.Round(greenAfter / KeyStep) + 2;
         var animator = signal.AddComponent<Animator>();
-        // Keys every 0.5 s: red for 3 s, amber for 1.5 s, then green.
-        animator.Default(AnimationClip.Once(SecondsToFullGreen,
-            Track.Scale(red, on, on, on, on, on, on, on, off, off, off, off),
-            Track.Scale(amber, off, off, off, off, off, off, off, on, on, on, off),
-            Track.Scale(green, off, off, off, off, off, off, off, off, off, off, on)));
+        animator.Default(AnimationClip.Once((keys - 1) * KeyStep,
+            Track.Scale(red, Keys(keys, k => k < keys - 4)),
+            Track.Scale(amber, Keys(keys, k => k >= keys - 4 && k < keys - 1)),
+            Track.Scale(green, Keys(keys, k => k == keys - 1))));
         animator.Enabled = false;
         return animator;
     }
+
+    private const float KeyStep = 0.5f;
+
+    private static Vector3[] Keys(int count, Func<int, bool> lit) =>
+        [.. Enumerable.Range(0, count).Select(k => lit(k) ? Vector3.One : Vector3.Zero)];
 
     /// <summary>A dark lamp socket with its glowing lens in front, shaped by its aspect; the lens's holder is scaled to
     /// nothing while unlit.</summary>
