@@ -39,8 +39,8 @@ public sealed class LevelSelection : Behaviour
         foreach (var label in Name) label.Value = name;
     }
 
-    /// <summary>Makes the buttons up to the mode's progress playable and marks those below it completed;
-    /// buttons beyond it stay as the scene made them.</summary>
+    /// <summary>Makes the buttons up to the mode's progress playable and marks those below it completed; the
+    /// next level to play is where the keys' and pad's focus starts. Buttons beyond it stay as the scene made them.</summary>
     private void Unlock(List<GameObject> buttons, int mode)
     {
         for (var k = 0; k < buttons.Count; k++)
@@ -51,6 +51,7 @@ public sealed class LevelSelection : Behaviour
             button.GetComponent<Button>()!.Interactable = true;
             button.Transform.GetChild(1).GameObject.SetActive(false);
             if (k < progress) button.Transform.GetChild(0).GameObject.SetActive(true);
+            else if (button.GetComponent<DefaultButton>() is null) button.AddComponent<DefaultButton>();
         }
     }
 

@@ -21,6 +21,26 @@ public class DefaultFocusTests
         Assert.Equal(answer, nav.Focused!.GameObject.Name);
     }
 
+    /// <summary>Cases: the stored progress key, the mode card opened, and the level button the focus starts on (the
+    /// next one to play; the first when every level is finished).</summary>
+    [Theory]
+    [InlineData("Level", 0, "CityMode", "CityLevel0")]
+    [InlineData("Level", 3, "CityMode", "CityLevel3")]
+    [InlineData("Level0", 7, "OffroadMode", "OffroadLevel7")]
+    [InlineData("Level1", 5, "RoadWorksMode", "RoadWorksLevel0")]
+    public void A_level_list_starts_its_focus_on_the_next_level_to_play(string key, int progress, string card, string answer)
+    {
+        var run = new FrontEndRun(SceneNames.LevelSelection, s =>
+        {
+            s.SetInt("Modes", 7);
+            s.SetInt(key, progress);
+        });
+        Assert.True(run.Click(card), card);
+        var nav = MenuNavigation.Of(run.World);
+        Assert.True(nav.Refresh(run.World.UI));
+        Assert.Equal(answer, nav.Focused!.GameObject.Name);
+    }
+
     [Fact]
     public void The_first_press_on_a_fresh_privacy_notice_agrees_and_opens_the_main_menu()
     {
