@@ -39,16 +39,15 @@ public sealed class KerbHint : Behaviour
             Show(false);
             return;
         }
-        var stopped = controller.CurrentSpeedKmh < StoppedKmh;
-        var pushing = controller.Throttle != 0 && stopped && vehicle.GetComponent<Rigidbody>() is { Drag: <= Gamemanager.FreeDrag * 2 }
-            && OnKerb(vehicle);
+        var onKerb = controller.CurrentSpeedKmh < StoppedKmh && OnKerb(vehicle);
+        var pushing = onKerb && controller.Throttle != 0 && vehicle.GetComponent<Rigidbody>() is { Drag: <= Gamemanager.FreeDrag * 2 };
         _pressed = pushing ? _pressed + World.Time.DeltaTime : 0;
         if (_pressed >= PressedSeconds)
         {
             Arrow.Icon = controller.Throttle > 0 ? "arrow-down" : "arrow-up";
             Show(true);
         }
-        else if (!stopped || !OnKerb(vehicle)) Show(false);
+        else if (!onKerb) Show(false);
     }
 
     private bool OnKerb(GameObject vehicle)

@@ -48,13 +48,11 @@ internal static class TaggedZone
                 RoadPaint.FaceBar(face, "Stem", new Vector2(-s * 0.3f, 0.2f), new Vector2(s * 0.3f, 0.2f), 0.1f, RoadPaint.White, -0.09f);
                 RoadPaint.FaceBar(face, "Head", new Vector2(s * 0.3f, 0.2f), new Vector2(s * 0.1f, 0.4f), 0.1f, RoadPaint.White, -0.09f);
                 break;
-            case "light":
+            case "light" or "barrier" or "test":
                 RoadPaint.Stripe(zone, "Line", new Vector2(-half, length / 2), new Vector2(half, length / 2), 0.5f);
-                zone.AddComponent<LightZoneSignal>().Head =
-                    TrafficSignal.Build(zone, new Vector3(half + 1.2f, 0, length / 2), 0, "LightSignal", LightZoneSignal.GreenAfter);
-                break;
-            case "barrier" or "test":
-                RoadPaint.Stripe(zone, "Line", new Vector2(-half, length / 2), new Vector2(half, length / 2), 0.5f);
+                if (tag == "light")
+                    zone.AddComponent<LightZoneSignal>().Head =
+                        TrafficSignal.Build(zone, new Vector3(half + 1.2f, 0, length / 2), 0, "LightSignal", LightZoneSignal.GreenAfter);
                 break;
             default:
                 // Feedback and scene zones: a pair of short marks at the lane edges where the zone begins.
