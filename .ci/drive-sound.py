@@ -73,9 +73,8 @@ def main():
         print(f"drive-sound: the drive did not run through: no {', '.join(missing)}")
         return 1
     failures = []
-    # The recording starts before the virtual display does: the quietest moment of its first seconds is the server's
-    # silence, taken as no quieter than one step of the 16-bit samples (the recorder's first second is lost while
-    # it connects, so a window that shows at once leaves only the recording's first moment).
+    # The recording starts before the game does (drive-sound waits out the recorder's connecting first): the quietest
+    # moment of its first seconds is the server's silence, taken as no quieter than one step of the 16-bit samples.
     background = min((part(sound, t / 10, t / 10 + 0.3) for t in range(0, max(1, int(10 * min(5, at["window"] + 1))))), key=rms)
     idle = part(sound, at["idle"], at["horn"] - 0.1)
 
