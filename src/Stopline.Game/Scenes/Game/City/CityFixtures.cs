@@ -6,8 +6,9 @@ namespace Stopline.Game.Scenes;
 /// <summary>
 /// The city's working fixtures, grouped as <c>mode1</c> (on in the city and road-works modes): traffic lights whose
 /// lamps are <c>light0</c> (red, amber, green of each head in turn, then a pedestrian lamp), the rail-crossing
-/// barriers (<c>barrier0</c>, rising on "up") with the warning lamps <c>signallight</c>, the signal display boards
-/// (<c>signal_canvas_cube</c>) and the road-works signal heads (<c>m3_Signal</c> entries 0 and 1).
+/// barriers (<c>barrier0</c>, rising on "up") with the warning lamps <c>signallight</c> (flashing while the boom is
+/// down), the signal display boards (<c>signal_canvas_cube</c>) and the road-works signal heads (<c>m3_Signal</c>
+/// entries 0 and 1).
 /// </summary>
 internal static class CityFixtures
 {
@@ -79,10 +80,13 @@ internal static class CityFixtures
             var arm = Shapes.Group(post, "Arm", new Vector3(0, 1.1f, 0));
             Shapes.Box(arm, "Boom", Color.White, new Vector3(-3.6f, 0, 0), new Vector3(7f, 0.18f, 0.14f))
                 .Patterned(SurfacePattern.Stripes, Color.Hex("#D93A2F"), new Vector2(7, 1));
-            post.AddComponent<Animator>().When("up", AnimationClip.Once(2f, Track.Euler(arm.Transform, Vector3.Zero, new Vector3(0, 0, -80))));
+            var barrier = post.AddComponent<Animator>().When("up", AnimationClip.Once(2f, Track.Euler(arm.Transform, Vector3.Zero, new Vector3(0, 0, -80))));
             m.barrier0.Add(post);
-            m.signallight.Add(Shapes.Sphere(post, "WarningLamp", Color.Hex("#FF3B30"), new Vector3(0, 1.6f, -0.22f), new Vector3(0.3f, 0.3f, 0.1f))
-                .Glowing().GameObject);
+            var lamp = Shapes.Sphere(post, "WarningLamp", Color.Hex("#FF3B30"), new Vector3(0, 1.6f, -0.22f), new Vector3(0.3f, 0.3f, 0.1f));
+            lamp.Lamp = LampState.On;
+            var flasher = post.AddComponent<CrossingLamp>();
+            (flasher.Barrier, flasher.Lens) = (barrier, lamp);
+            m.signallight.Add(lamp.GameObject);
         }
     }
 
