@@ -85,8 +85,10 @@ internal static class CityBlocks
         var height = Heights[seed % Heights.Length];
         var facade = Palette.Facades[(seed / 7) % Palette.Facades.Length];
         var building = Shapes.Group(block, "Building", centre);
+        // Solid, so that a chase view above the kerb's solid stops at the facade instead of entering the building.
         Shapes.Box(building, "Facade", facade, new Vector3(0, height / 2 + KerbHeight, 0), new Vector3(footprint.X, height, footprint.Y))
-            .Patterned(SurfacePattern.Windows, Palette.Glass, new Vector2(MathF.Round(footprint.X / 4), MathF.Round(height / 3.5f)));
+            .Patterned(SurfacePattern.Windows, Palette.Glass, new Vector2(MathF.Round(footprint.X / 4), MathF.Round(height / 3.5f)))
+            .GameObject.AddComponent<BoxCollider>();
         // Lit shop windows along the ground floor, just proud of the facade, under the awning.
         Shapes.Box(building, "ShopWindows", Palette.ShopFrame, new Vector3(0, KerbHeight + 1.55f, 0), new Vector3(footprint.X + 0.06f, 2.3f, footprint.Y + 0.06f))
             .Patterned(SurfacePattern.Windows, Palette.ShopLight, new Vector2(MathF.Max(1, MathF.Round(footprint.X / 12)), 0.25f)).Glowing();
