@@ -7,7 +7,7 @@ internal static class LevelPlan
     public static TheoryData<int, int, string[]> Routes => new()
     {
         { 0, 0, ["RightIndicator", "level00", "pick1", "light", "finish"] },
-        { 0, 1, ["LeftIndicator", "TurnLeft", "cross", "Yieldd", "yiled", "barrier", "test", "finish0"] },
+        { 0, 1, ["TurnLeft", "LeftIndicator", "cross", "Yieldd", "yiled", "barrier", "test", "finish0"] },
         { 0, 2, ["hide", "hide1", "L3pick", "StayTrigger", "finish0"] },
         { 0, 3, ["signal", "light", "L3pick", "finish"] },
         { 0, 4, ["L4bus", "L3pick", "finish1"] },

@@ -28,7 +28,7 @@ public static class CityLevels
         {
             Items =
             [
-                Indicator(TurnSide.Left, 0), Zone("TurnLeft", Corner(0, -6)), Zone("Good", Corner(0, 20)), WrongLane(Corner(1, -45), 20),
+                Zone("TurnLeft", Corner(0, -35)), Indicator(TurnSide.Left, 0), Zone("Good", Corner(0, 20)), WrongLane(Corner(1, -45), 20),
                 Zone("TurnRight", Corner(1, -35)), Yield(1), Zone("barrier", Corner(1, 10), 28), Zone("test", Corner(1, 32), 6),
                 Zone("checkpoint", Corner(1, 100)), Finish("finish0", 3),
             ],
