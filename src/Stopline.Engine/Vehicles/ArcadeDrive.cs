@@ -24,6 +24,25 @@ internal static class ArcadeDrive
         return Math.Clamp(v, -maxReverse, max);
     }
 
+    /// <summary>Sideways deceleration the tyres' grip gives a sliding vehicle, in m/s².</summary>
+    public const float SideGrip = 7f;
+
+    /// <summary>Distance in metres over which a sliding vehicle's heading turns (about two thirds of the way) into the
+    /// direction it slides, as its rolling wheels drag the nose round.</summary>
+    public const float AlignDistance = 1f;
+
+    /// <summary>How far in degrees the heading turns this step towards the direction of travel of a vehicle moving
+    /// <paramref name="along"/> m/s along its heading and <paramref name="sideways"/> m/s to its right.</summary>
+    public static float AlignDegrees(float along, float sideways, float dt)
+    {
+        if (sideways == 0 || along == 0) return 0;
+        var slip = MathF.Atan2(sideways, MathF.Abs(along));
+        return MathF.Sign(along) * slip * MathF.Min(1, MathF.Abs(along) * dt / AlignDistance) * MathX.Rad2Deg;
+    }
+
+    /// <summary>The sideways speed after one step of grip.</summary>
+    public static float Grip(float sideways, float dt) => MathX.MoveTowards(sideways, 0, SideGrip * dt);
+
     /// <summary>Turning rate in degrees per second at speed <paramref name="v"/> with the wheels at
     /// <paramref name="steer"/> of full lock, on a full-lock radius of <paramref name="radius"/> metres at that speed.</summary>
     public static float YawRateDegrees(float v, float steer, float radius) => v / radius * steer * MathX.Rad2Deg;

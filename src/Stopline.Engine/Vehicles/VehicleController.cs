@@ -8,7 +8,10 @@ namespace Stopline.Engine;
 /// drag acts on top each physics step (v / (1 + drag·Δt)), so a script holds the vehicle with a high drag (10 to 15
 /// halts it within about 2 s) and releases it with a low one (0.01). <see cref="MaxSpeedKmh"/> is a hard cap that
 /// holds on downhill stretches too. Over a terrain (see <see cref="PhysicsWorld.TryGetGroundHeight"/>) the vehicle sits on
-/// the ground, tilts with it and rolls faster downhill; solid boxes stop it through the physics.
+/// the ground, tilts with it and rolls faster downhill; solid boxes stop it through the physics. A solid box met at
+/// a glancing angle takes away only the velocity into it: the vehicle keeps the rest as a slide along the box, its
+/// nose turns into the way it slides, and the tyres' grip wears the slide off, so it scrapes along a wall or kerb
+/// losing some speed instead of sticking to it; one met head-on stops it.
 /// </summary>
 public sealed class VehicleController : Behaviour
 {
@@ -151,17 +154,21 @@ public sealed class VehicleController : Behaviour
     {
         if (_body is null || _body.IsKinematic) return;
         var dt = World.Time.FixedDeltaTime;
-        var heading = FlatForward();
-        var v = Vector3.Dot(_body.Velocity, heading);
+        var velocity = _body.Velocity;
+        var yaw = HeadingDegrees(Transform.Rotation);
+        var (v, slide) = Split(velocity, yaw);
+        yaw += ArcadeDrive.AlignDegrees(v, slide, dt);
+        (v, slide) = Split(velocity, yaw);
 
-        v = ArcadeDrive.Speed(this, v, SlopeAlong(heading), dt);
+        v = ArcadeDrive.Speed(this, v, SlopeAlong(Heading(yaw)), dt);
+        slide = ArcadeDrive.Grip(slide, dt);
         _steer = MathX.MoveTowards(_steer, Math.Clamp(Steering, -1, 1), SteeringRate * dt);
-        var yaw = HeadingDegrees(Transform.Rotation) + ArcadeDrive.YawRateDegrees(v, _steer, RadiusAt(v)) * dt;
-        heading = new Vector3(MathF.Sin(yaw * MathX.Deg2Rad), 0, MathF.Cos(yaw * MathX.Deg2Rad));
+        yaw += ArcadeDrive.YawRateDegrees(v, _steer, RadiusAt(v)) * dt;
+        var heading = Heading(yaw);
 
         ForwardSpeed = v;
-        _body.Anchored = ParkingBrake && v == 0;
-        _body.Velocity = heading * v;
+        _body.Anchored = ParkingBrake && v == 0 && slide == 0;
+        _body.Velocity = heading * v + RightOf(heading) * slide;
         _body.AngularVelocity = Vector3.Zero;
         Transform.Rotation = Tilt() * MathX.Euler(0, yaw, 0);
         FollowGround();
@@ -179,10 +186,19 @@ public sealed class VehicleController : Behaviour
         ForwardSpeed = 0;
     }
 
-    private Vector3 FlatForward()
+    private static Vector3 Heading(float yawDegrees)
     {
-        var yaw = HeadingDegrees(Transform.Rotation) * MathX.Deg2Rad;
+        var yaw = yawDegrees * MathX.Deg2Rad;
         return new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
+    }
+
+    private static Vector3 RightOf(Vector3 heading) => new(heading.Z, 0, -heading.X);
+
+    /// <summary>A velocity as speed along the heading <paramref name="yawDegrees"/> and sideways to its right.</summary>
+    private static (float Along, float Sideways) Split(Vector3 velocity, float yawDegrees)
+    {
+        var heading = Heading(yawDegrees);
+        return (Vector3.Dot(velocity, heading), Vector3.Dot(velocity, RightOf(heading)));
     }
 
     /// <summary>The heading a rotation built as a tilt onto the ground times a turn about the vertical was turned
