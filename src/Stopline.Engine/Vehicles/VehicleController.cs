@@ -11,7 +11,8 @@ namespace Stopline.Engine;
 /// the ground, tilts with it and rolls faster downhill; solid boxes stop it through the physics. A solid box met at
 /// a glancing angle takes away only the velocity into it: the vehicle keeps the rest as a slide along the box, its
 /// nose turns into the way it slides, and the tyres' grip wears the slide off, so it scrapes along a wall or kerb
-/// losing some speed instead of sticking to it; one met head-on stops it.
+/// losing some speed instead of sticking to it; one met head-on stops it. A body that shoves the vehicle gives it
+/// speed along its heading only: sideways its tyres hold, as they do when a script turns it.
 /// </summary>
 public sealed class VehicleController : Behaviour
 {
@@ -25,6 +26,11 @@ public sealed class VehicleController : Behaviour
     private Transform[] _pivots = [];
     private Quaternion[] _pivotRest = [];
     private Vector3 _groundNormal = Vector3.UnitY;
+
+    /// <summary>The velocity and heading this controller gave the body last step: what the physics left of the
+    /// velocity is a slide, what it added a shove; a vehicle turned since by a script slides no more.</summary>
+    private Vector3 _driven;
+    private float _drivenYaw;
 
     /// <summary>Accelerator from -1 (full reverse) to 1 (full forward).</summary>
     public float Throttle { get; set; }
@@ -157,8 +163,14 @@ public sealed class VehicleController : Behaviour
         var velocity = _body.Velocity;
         var yaw = HeadingDegrees(Transform.Rotation);
         var (v, slide) = Split(velocity, yaw);
-        yaw += ArcadeDrive.AlignDegrees(v, slide, dt);
-        (v, slide) = Split(velocity, yaw);
+        var placed = MathF.Abs(MathX.DeltaAngle(_drivenYaw, yaw)) > 0.01f;
+        if (placed || velocity.LengthSquared() > _driven.LengthSquared() + 1e-4f)
+            slide = 0; // turned by a script, or shoved: the tyres hold
+        else
+        {
+            yaw += ArcadeDrive.AlignDegrees(v, slide, dt);
+            (v, slide) = Split(velocity, yaw);
+        }
 
         v = ArcadeDrive.Speed(this, v, SlopeAlong(Heading(yaw)), dt);
         slide = ArcadeDrive.Grip(slide, dt);
@@ -168,9 +180,10 @@ public sealed class VehicleController : Behaviour
 
         ForwardSpeed = v;
         _body.Anchored = ParkingBrake && v == 0 && slide == 0;
-        _body.Velocity = heading * v + RightOf(heading) * slide;
+        _body.Velocity = _driven = heading * v + RightOf(heading) * slide;
         _body.AngularVelocity = Vector3.Zero;
         Transform.Rotation = Tilt() * MathX.Euler(0, yaw, 0);
+        _drivenYaw = yaw;
         FollowGround();
     }
 
