@@ -5,6 +5,13 @@ namespace Stopline.Engine;
 /// <summary>What a traffic car sees ahead: the nearest vehicle in its lane and the red lights it was told about.</summary>
 internal static class TrafficSensing
 {
+    /// <summary>Side gap an oncoming vehicle passes with (metres), and the least that does not stop the car.</summary>
+    private const float PassingClearance = 0.6f;
+    private const float ScrapeMargin = 0.4f;
+
+    /// <summary>How much further than its look-ahead a car sees oncoming vehicles to pull over for, in metres.</summary>
+    private const float PullOverNotice = 25f;
+
     /// <summary>The highest speed from which the car can still stop before the nearest obstacle ahead.</summary>
     public static float AllowedSpeed(TrafficCar car, Vector3 position, Vector3 heading, float deceleration)
     {
@@ -24,11 +31,55 @@ internal static class TrafficSensing
             if (other == car.GameObject || !(other.CompareTag("Car") || other.CompareTag("Player"))) continue;
             var offset = other.Transform.Position - position;
             var along = Vector3.Dot(offset, heading);
-            if (along <= 0 || along > car.LookAhead || MathF.Abs(Vector3.Dot(offset, right)) > car.LaneHalfWidth) continue;
+            if (along <= 0 || along > car.LookAhead) continue;
+            if (car.SideRoom > 0 && IsOncoming(other, heading))
+            {
+                // One it pulls over for is in its way only while they would touch, side by side along the route.
+                var lineRight = car.RouteRight;
+                var apart = MathF.Abs(car.RightOfRoute(other.Transform.Position) - car.RightOfRoute(position));
+                if (apart >= HalfExtent(other, lineRight) + HalfExtent(car.GameObject, lineRight) + ScrapeMargin) continue;
+            }
+            else
+            {
+                // In its lane, or lying across it (a bus turning ahead).
+                var across = MathF.Abs(Vector3.Dot(offset, right));
+                if (across > car.LaneHalfWidth && across >= HalfExtent(other, right) + car.Width / 2 + ScrapeMargin) continue;
+            }
             var gap = along - car.Length / 2 - HalfExtent(other, heading);
             room = MathF.Min(room, gap - car.SafeGap);
         }
         return room;
+    }
+
+    /// <summary>How far right of its route (up to its side room) the car should keep to pass the vehicles coming at it
+    /// on its line with <see cref="PassingClearance"/>, from <paramref name="besideLine"/>, its place right of the route
+    /// now; 0 once they are by.</summary>
+    public static float PullOver(TrafficCar car, Vector3 position, Vector3 heading, float besideLine)
+    {
+        var wanted = 0f;
+        var lineRight = car.RouteRight;
+        var bodies = car.World.Physics.Bodies;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var other = bodies[i].GameObject;
+            if (other == car.GameObject || !(other.CompareTag("Car") || other.CompareTag("Player")) || !IsOncoming(other, heading)) continue;
+            var along = Vector3.Dot(other.Transform.Position - position, heading);
+            // Until its back is past the car's back.
+            if (along > car.LookAhead + PullOverNotice || along < -HalfExtent(other, heading) - car.Length / 2) continue;
+            var otherBeside = car.RightOfRoute(other.Transform.Position);
+            var halfAcross = HalfExtent(other, lineRight);
+            // One already clear on the right is left there.
+            if (otherBeside - halfAcross >= besideLine + car.Width / 2 + ScrapeMargin) continue;
+            wanted = MathF.Max(wanted, otherBeside + halfAcross + car.Width / 2 + PassingClearance);
+        }
+        return MathF.Min(wanted, car.SideRoom);
+    }
+
+    /// <summary>Whether <paramref name="other"/> faces against <paramref name="heading"/>.</summary>
+    private static bool IsOncoming(GameObject other, Vector3 heading)
+    {
+        var facing = other.Transform.Forward with { Y = 0 };
+        return facing.LengthSquared() > 1e-6f && Vector3.Dot(Vector3.Normalize(facing), heading) < -0.5f;
     }
 
     private static float RoomBeforeRedLights(TrafficCar car, Vector3 position, Vector3 heading)

@@ -13,6 +13,10 @@ internal static class CountryExtras
     /// <summary>The vehicle's scale on the narrow last levels.</summary>
     public static readonly Vector3 NarrowScale = new(0.92f, 0.92f, 0.92f);
 
+    /// <summary>How far right of a track's middle its traffic may pull over for an oncoming bus, in metres: half a car
+    /// onto the flat verge, so a bus down the middle passes clear.</summary>
+    private const float PullOverRoom = OffroadLand.TrackWidth / 2 + 0.5f;
+
     /// <summary>The ring the tracks make: the river track east, the ridge track north-west, the hill track back
     /// south. Traffic keeps to it one way round, so no two cars meet head on.</summary>
     private static readonly RoutePoint[] CountryLoop =
@@ -29,12 +33,12 @@ internal static class CountryExtras
         m.mode2 = Hidden(world, "CountryFixtures");
         for (var t = 0; t < OffroadLand.Tracks.Length; t++) Signpost(m.mode2, OffroadLand.Tracks[t], t);
         var near = Hidden(world, "CountryTrafficNear");
-        TrafficLoops.Cars(near, "Valley", 2, CountryLoop);
+        TrafficLoops.Cars(near, "Valley", 2, CountryLoop, PullOverRoom);
         var far = Hidden(world, "CountryTrafficFar");
-        TrafficLoops.Cars(far, "Hills", 3, CountryLoop);
+        TrafficLoops.Cars(far, "Hills", 3, CountryLoop, PullOverRoom);
         m.mode2_Traffic.AddRange([near, far]);
         m.traffic0 = Hidden(world, "HillTraffic");
-        TrafficLoops.Cars(m.traffic0, "Hill", 2, [.. CountryLoop.Skip(8), .. CountryLoop.Take(8)]);
+        TrafficLoops.Cars(m.traffic0, "Hill", 2, [.. CountryLoop.Skip(8), .. CountryLoop.Take(8)], PullOverRoom);
         var empty = new GameObject(world, "NarrowScale");
         empty.Transform.LocalScale = NarrowScale;
         m.empty = empty;

@@ -11,8 +11,9 @@ internal static class TrafficLoops
         Color.Hex("#C0392B"), Color.Hex("#2E86C1"), Color.Hex("#F4F6F7"), Color.Hex("#28B463"), Color.Hex("#F1C40F"), Color.Hex("#5D6D7E"),
     ];
 
-    /// <summary>Cars on a closed route through <paramref name="points"/>, spread evenly along it.</summary>
-    public static void Cars(GameObject group, string name, int count, params RoutePoint[] points)
+    /// <summary>Cars on a closed route through <paramref name="points"/>, spread evenly along it, that may pull over
+    /// <paramref name="sideRoom"/> metres right of it for oncoming vehicles.</summary>
+    public static void Cars(GameObject group, string name, int count, RoutePoint[] points, float sideRoom = 0)
     {
         var route = new RoutePath([.. points, points[0], points[1]]);
         var waypoints = new List<Transform>();
@@ -30,6 +31,7 @@ internal static class TrafficLoops
             var from = order[^1].Position;
             var car = TrafficBuilder.Car(group.World, $"{name}Car{k}", Paints[(k + name.Length) % Paints.Length], order, group.Transform);
             car.Loop = true;
+            car.SideRoom = sideRoom;
             car.CruiseSpeedKmh = 30 + k % 3 * 5;
             car.Transform.Position = Vector3.Lerp(from, order[0].Position, 0.5f);
             car.Transform.Rotation = MathX.LookRotation(order[0].Position - from);
