@@ -122,6 +122,8 @@ public class CameraViewTests
 
         Assert.True(RunUntil(scene, 15, () => Rendering(world) == scene.Manager.myCamera), "the stop never handed back");
         AssertCabView(world, scene.Manager, bus);
+        Assert.True(world.UI.Click("CameraButton"), "the camera button did not come back with the driving view");
+        Assert.Equal(CameraView.FarChase, scene.Manager.chaseCamera.GetComponent<PlayerCamera>()!.Current);
     }
 
     [Theory]
