@@ -53,6 +53,7 @@ public class FadingPopupTests
         run.Game.Penalise(Breach.WrongLane);
         run.Run(1.8);
         run.Game.Penalise(Breach.WrongLane);
+        Assert.Equal(2, run.Game.Penalties);
         run.Run(1.4);
         Assert.True(pop.ActiveSelf);
         Assert.Equal(alpha, image.Color.A, 3);

@@ -92,6 +92,7 @@ public class HoldNoticeTests
         run.RunUntil(left + penaltyAfter);
         Assert.True(run.Game.deeduction.ActiveSelf, "no penalty");
         Assert.Equal(penalty, run.Game.penaltyReason.Value);
+        Assert.Equal(1, run.Game.Penalties);
         Assert.False(notice.GameObject.ActiveSelf);
     }
 
