@@ -9,6 +9,29 @@ namespace Stopline.Game.Scenes;
 /// on the same spot: the intro of level 1 hands over at the start marker of level 0.</summary>
 public static class RoadWorksLevels
 {
+    /// <summary>How far before a corner its turn cue stands: about 4 s before the indicator check for a bus at 25 km/h,
+    /// time to read the cue, brake and signal.</summary>
+    private const float CueBefore = 48f;
+
+    /// <summary>Where a corner has a give-way line, its cue stands this far before it: gone before the line's "GIVE WAY"
+    /// shows.</summary>
+    private const float BeforeGiveWay = 60f;
+
+    /// <summary>Where a stop line stands at a corner, its cue shows as the released bus rolls into the crossing, past
+    /// the line's fail trigger: a bus waiting at the line never meets it, and the turn comes right after the wait.</summary>
+    private const float PastStopLine = 2f;
+
+    /// <summary>Level 0's signal zone stands just ahead of where the bus is handed over, so that its head (20 m on)
+    /// stands well before the first corner's cue: a bus waiting at the red never meets the cue.</summary>
+    private const float SignalAt = 16f;
+
+    /// <summary>Level 0's first cue, between its signal head and the opening's hand-over zone, about 4.5 s before the
+    /// corner's indicator check for a bus at 25 km/h.</summary>
+    private const float FirstCueAt = 44f;
+
+    /// <summary>The same after the long straight of the speed-limit level, where a bus comes at up to the limit.</summary>
+    private const float FastCueBefore = 60f;
+
     public static IReadOnlyList<LevelLayout> All { get; } =
     [
         new("Road works ahead: slow down at the signal and signal right.\nPass the workers and park in the finish bay.",
@@ -16,21 +39,27 @@ public static class RoadWorksLevels
         {
             Items =
             [
-                Zone("Signal", At(25)), Zone("TurnRight", At(65)), Indicator(TurnSide.Right, 0), Zone("checkpoint", Corner(1, 40)),
+                Zone("Signal", At(SignalAt)), Zone("TurnRight", At(FirstCueAt)), Indicator(TurnSide.Right, 0),
+                Zone("TurnLeft", Corner(1, -CueBefore)), Zone("checkpoint", Corner(1, 40)),
                 Zone("GoodJob", Corner(1, 90)), FinishBay(),
             ],
         },
         new("Start the engine and stop at the stop line until the signal\nturns green. Then drive on to the finish bay.",
             City(4, 0.5f), City(4, 3), City(1.5f, 3))
         {
-            Items = [Zone("checkpoint", At(60)), Zone("Signal1", At(110)), SignalledStopLine(0), Zone("Good", Corner(0, 40)), FinishBay()],
+            Items =
+            [
+                Zone("checkpoint", At(60)), Zone("Signal1", At(110)), SignalledStopLine(0), Zone("TurnLeft", Corner(0, -PastStopLine)),
+                Zone("Good", Corner(0, 40)), FinishBay(),
+            ],
         },
         new("Watch the signal and give way at the yield line.\nSignal left at the marked corner and park in the finish bay.",
             City(1, 0.5f), City(1, 2), City(4, 2), City(4, 3.5f))
         {
             Items =
             [
-                OncomingZone("Signal2", At(40), 30), Yield(0), Zone("checkpoint", At(180)), Zone("TurnLeft", Corner(1, -40)), Indicator(TurnSide.Left, 1),
+                OncomingZone("Signal2", At(40), 30), Zone("TurnRight", Corner(0, -BeforeGiveWay)), Yield(0), Zone("checkpoint", At(180)),
+                Zone("TurnLeft", Corner(1, -CueBefore)), Indicator(TurnSide.Left, 1),
                 FinishBay(),
             ],
         },
@@ -39,7 +68,7 @@ public static class RoadWorksLevels
         {
             Items =
             [
-                Zone("checkpoint", At(100)), Zone("Checking", At(200)), Zone("Good", At(250)), Zone("TurnLeft", Corner(0, -40)),
+                Zone("checkpoint", At(100)), Zone("Checking", At(200)), Zone("Good", At(250)), Zone("TurnLeft", Corner(0, -FastCueBefore)),
                 Indicator(TurnSide.Left, 0), FinishBay(),
             ],
         },
@@ -48,7 +77,7 @@ public static class RoadWorksLevels
         {
             Items =
             [
-                Zone("checkpoint", At(80)), Zone("TurnLeft", Corner(0, -40)), Indicator(TurnSide.Left, 0), Zone("Good", At(300)),
+                Zone("checkpoint", At(80)), Zone("TurnLeft", Corner(0, -CueBefore)), Indicator(TurnSide.Left, 0), Zone("Good", At(300)),
                 FinishBay(),
             ],
         },
