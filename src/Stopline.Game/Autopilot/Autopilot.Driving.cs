@@ -88,6 +88,7 @@ public sealed partial class Autopilot
         // Well off its lane in the streets (a corner cut wide, a scene's placement): slow down to get back into it.
         if (_screen is not null && _inLanes && MathF.Abs(right - _sideStep) > OffLine) wanted = MathF.Min(wanted, RejoinSpeed);
         wanted = MathF.Min(wanted, LightLimit());
+        wanted = MathF.Min(wanted, WorksSignalLimit());
         wanted = MathF.Min(wanted, TrafficLimit(out var oncoming));
         var step = oncoming ? PassingSideStep : 0;
         wanted = MathF.Min(wanted, ObstacleLimit(ref step));
@@ -223,6 +224,20 @@ public sealed partial class Autopilot
                 limit = MathF.Min(limit, StopWithin(along - KeepOutMargin - front));
         return limit;
     }
+
+    /// <summary>Halts before road works level 0's signal head while it is red ("wait for green" shows): going through
+    /// it fails the level.</summary>
+    private float WorksSignalLimit()
+    {
+        if (!_game.m3_signal.ActiveSelf) return float.MaxValue;
+        var front = Along + _frontOffset;
+        var (along, right) = _track.Project(Flat(_game.m3_Signal[0].Transform.Position), Along - 20, Along + ZoneHorizon);
+        if (MathF.Abs(right) > WorksSignalReach || along < front) return float.MaxValue;
+        return StopWithin(along - KeepOutMargin - front);
+    }
+
+    /// <summary>How far right of the route a road works signal head stands at most: at the kerb of the lane.</summary>
+    private const float WorksSignalReach = 6f;
 
     /// <summary>Keeps a gap to traffic on the route ahead going the same way (or crossing it); <paramref name="oncoming"/>
     /// tells of traffic coming the other way on the same line, which the vehicle makes room for.</summary>

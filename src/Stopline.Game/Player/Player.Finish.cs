@@ -70,8 +70,8 @@ public sealed partial class Player
         game.m3_signal.SetActive(false);
     }
 
-    /// <summary>The plain signal zone's stop-signal panel goes as its head turns green, so "wait for green" always ends,
-    /// or sooner once the bus's front is past the head: then there is nothing left to wait for.</summary>
+    /// <summary>The plain signal zone's stop-signal panel goes as its head turns green, so "wait for green" always ends;
+    /// a bus whose front passes the head while it is still red has gone through the red light, which fails the level.</summary>
     public IEnumerator SignalGreen()
     {
         var green = World.Time.Time + WorksSignalGreenAfter;
@@ -79,6 +79,7 @@ public sealed partial class Player
         var front = GetComponent<BoxCollider>() is { } box ? box.Center.Z + box.Size.Z / 2 : 0;
         yield return Wait.Until(() => World.Time.Time >= green || Vector3.Dot(head.Position - Transform.Position, Transform.Forward) < front);
         game.m3_signal.SetActive(false);
+        if (World.Time.Time < green) StartCoroutine(FailGame(Breach.RanRedLight));
     }
 
     public IEnumerator DelayGoodJob()

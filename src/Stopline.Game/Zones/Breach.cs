@@ -13,6 +13,7 @@ public enum Breach
     MissedIndicator,
     WrongLane,
     MissedTurn,
+    RanRedLight,
 }
 
 /// <summary>The words for each breach: the failure panel's reason for those that fail the level, the penalty
@@ -28,6 +29,7 @@ public static class BreachTexts
         [Breach.MissedIndicator] = ("You missed the indicator at the corner.", "Missed the indicator"),
         [Breach.WrongLane] = ("You drove in the oncoming lane.", "Wrong lane"),
         [Breach.MissedTurn] = ("You missed the turn: that street is closed.", "Missed the turn"),
+        [Breach.RanRedLight] = ("You went through a red light.", "Ran the red light"),
     };
 
     /// <summary>The failure panel's reason; empty for <see cref="Breach.None"/>.</summary>

@@ -30,9 +30,9 @@ public class WorksSignalTests
     }
 
     /// <summary>Level, bus, signal head, and how long the banner stays: on level 1 the bus waits at the stop line
-    /// until after the green; on level 0 it drives past the red head, and the banner goes then (0: before the green).</summary>
+    /// until after the green; on level 0 it waits before the red head, and the banner goes with the green.</summary>
     [Theory]
-    [InlineData(0, 0, 0, 0)]
+    [InlineData(0, 0, 0, 6)]
     [InlineData(1, 0, 1, 11)]
     public void The_signal_turns_green_and_the_banner_goes(int level, int vehicle, int signal, double bannerFor)
     {
@@ -49,9 +49,8 @@ public class WorksSignalTests
             (0, () => Lit("Red") > 0 && Lit("Green") == 0, "the signal does not show red alone"),
             (green - 0.5, () => Lit("Red") > 0 && Lit("Green") == 0, "green came early"),
             (green + 0.6, () => Lit("Green") > 0 && Lit("Red") == 0, "the signal did not turn green"),
-            bannerFor > 0 ? (bannerFor - 0.1, () => run.Game.m3_signal.ActiveSelf, "the banner went early")
-                : (0, () => run.Game.m3_signal.ActiveSelf, "the banner did not show"),
-            (bannerFor > 0 ? bannerFor + 0.1 : green - 0.5, () => !run.Game.m3_signal.ActiveSelf, "the banner stayed"),
+            (bannerFor - 0.1, () => run.Game.m3_signal.ActiveSelf, "the banner went early"),
+            (bannerFor + 0.1, () => !run.Game.m3_signal.ActiveSelf, "the banner stayed"),
         };
         foreach (var (at, holds, fault) in checks.OrderBy(c => c.At))
         {
