@@ -35,6 +35,9 @@ public static class OffroadLand
     public const float RiverWidth = 14f;
     public const float WaterLevel = -0.25f;
 
+    /// <summary>The steepest a track's bank rises out of a ford, in metres per metre: a bus stopped on it drives on up.</summary>
+    private const float FordGrade = 0.22f;
+
     /// <summary>Ground height at world (x, z).</summary>
     public static float Height(float x, float z)
     {
@@ -46,9 +49,13 @@ public static class OffroadLand
         var height = baseHeight + (1 - onTrack) * (Math.Max(0, hills) + ridge);
         // Ramp the country down to the city's level at the west edge.
         height *= Math.Clamp((x - Origin.X) / 40f, 0, 1);
-        var river = Weight(DistanceTo(River, p), RiverWidth / 2, 14f);
-        var depth = 2.6f * (1 - 0.85f * onTrack);
-        return height - river * (height - WaterLevel + depth);
+        var fromRiver = DistanceTo(River, p) - RiverWidth / 2;
+        var river = Weight(fromRiver, 0, 14f);
+        var bed = WaterLevel - 2.6f * (1 - 0.85f * onTrack);
+        height -= river * (height - bed);
+        // Along a track the ford's banks rise from the bed no steeper than the ford grade.
+        var ramp = bed + FordGrade * Math.Max(0, fromRiver);
+        return height - onTrack * Math.Max(0, height - ramp);
     }
 
     /// <summary>1 within <paramref name="inner"/> of a line, falling smoothly to 0 over <paramref name="fade"/> more.</summary>
