@@ -57,7 +57,7 @@ internal static class OffroadStopPlan
         {
             var stop = Stop(m, level, at, $"{tag}Stop");
             stop.Place(m.mode2_In_Lvl_Pos[marker]);
-            for (var i = first; i <= last; i++) stop.Board(Villager(m.m2_Passengers[i]));
+            for (var i = first; i <= last; i++) stop.Board(Villager(m.m2_Passengers[i], stop));
             stop.Zone(tag, tag == PlacedInView ? OnMarker(m) : ZoneBefore);
         }
         foreach (var (level, marker, first, last, haltOnMarker) in Finishes)
@@ -105,9 +105,11 @@ internal static class OffroadStopPlan
     private static float OnMarker(Gamemanager m) =>
         m.PlayerVehicle?.GetComponent<BoxCollider>() is { } box ? box.Size.Z / 2 + CountrySlide : StopZones.Ahead;
 
-    /// <summary>A villager's follower waits switched off, at walking pace, for the stop scene to switch it on.</summary>
-    private static GameObject Villager(GameObject walker)
+    /// <summary>A villager's follower waits switched off, at walking pace, for the stop scene to switch it on; the
+    /// villager waits in the stop's group, so it stands at the verge only in the stop's own level.</summary>
+    private static GameObject Villager(GameObject walker, PassengerStop stop)
     {
+        walker.Transform.SetParent(stop.Group.Transform, worldPositionStays: true);
         var follower = StopStage.Follower(walker);
         follower.Speed = WalkingPace;
         follower.Enabled = false;
