@@ -19,10 +19,10 @@ internal static class Markers
     {
         var m = context.Manager;
         var holder = new GameObject(context.World, "Markers");
-        Guides(holder, "Parking", 22, m.parking, Bay, CityStop);
-        Guides(holder, "FinishParking", 6, m.finish_PArking, FinishBay, i => CityStop(i + 7));
-        Guides(holder, "CountryParking", 18, m.parking1, Bay, CountryStop);
-        Guides(holder, "CountryFinish", 2, m.finish_PArking1, FinishBay, i => CountryStop(i + 5));
+        Guides(holder, "Parking", 22, m.parking, Bay, CityStop, PaintLift);
+        Guides(holder, "FinishParking", 6, m.finish_PArking, FinishBay, i => CityStop(i + 7), PaintLift);
+        Guides(holder, "CountryParking", 18, m.parking1, Bay, CountryStop, OffroadMap.TrackTop + PaintLift);
+        Guides(holder, "CountryFinish", 2, m.finish_PArking1, FinishBay, i => CountryStop(i + 5), OffroadMap.TrackTop + PaintLift);
         Places(holder, "PickPosition", 11, m.bus_Pick_Positions, CityStop);
         Places(holder, "CountryStopPosition", 18, m.mode2_In_Lvl_Pos, CountryStop);
         Places(holder, "DropPosition", 1, m.drop_Pos, i => CityStop(i + 3));
@@ -45,12 +45,16 @@ internal static class Markers
         return (layout.Path.PositionAt(distance), layout.Path.RotationAt(distance));
     }
 
-    private static void Guides(GameObject holder, string name, int count, List<GameObject> list, Color color, Func<int, (Vector3, Quaternion)> place)
+    /// <summary>How high a bay's paint lies over the road or track surface under its marker.</summary>
+    private const float PaintLift = 0.07f;
+
+    private static void Guides(GameObject holder, string name, int count, List<GameObject> list, Color color, Func<int, (Vector3, Quaternion)> place,
+        float lift)
     {
         for (var i = 0; i < count; i++)
         {
             var marker = Place(holder, $"{name}{i}", place(i));
-            Shapes.Plane(marker, "Bay", color.WithAlpha(0.6f), new Vector3(0, 0.07f, 0), new Vector2(3.6f, 14f))
+            Shapes.Plane(marker, "Bay", color.WithAlpha(0.6f), new Vector3(0, lift, 0), new Vector2(3.6f, 14f))
                 .Patterned(SurfacePattern.Stripes, Color.White, new Vector2(1, 5)).Glowing();
             Shapes.Cylinder(marker, "Beacon", color.WithAlpha(0.35f), new Vector3(0, 2.5f, 0), new Vector3(4f, 5f, 4f)).Glowing();
             marker.SetActive(false);

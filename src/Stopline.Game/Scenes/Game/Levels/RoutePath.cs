@@ -11,12 +11,14 @@ public sealed class RoutePath
 {
     private readonly Vector3[] _points;
     private readonly float[] _distances;
+    private readonly bool[] _onLand;
 
     public RoutePath(IReadOnlyList<RoutePoint> route)
     {
         ArgumentNullException.ThrowIfNull(route);
         if (route.Count < 2) throw new ArgumentException("a route needs at least two points", nameof(route));
         _points = new Vector3[route.Count];
+        _onLand = [.. route.Select(p => !p.OnCityStreet)];
         for (var i = 0; i < route.Count; i++)
         {
             var point = route[i];
@@ -45,11 +47,13 @@ public sealed class RoutePath
 
     public float Length => _distances[^1];
 
-    /// <summary>The point <paramref name="distance"/> metres along the route (clamped to its ends).</summary>
+    /// <summary>The point <paramref name="distance"/> metres along the route (clamped to its ends); between two
+    /// points of the country, on the ground.</summary>
     public Vector3 PositionAt(float distance)
     {
         var (segment, t) = Locate(distance);
-        return Vector3.Lerp(_points[segment], _points[segment + 1], t);
+        var p = Vector3.Lerp(_points[segment], _points[segment + 1], t);
+        return _onLand[segment] && _onLand[segment + 1] ? p with { Y = OffroadLand.Height(p.X, p.Z) } : p;
     }
 
     /// <summary>The driving direction <paramref name="distance"/> metres along the route, level with the ground.</summary>

@@ -55,7 +55,17 @@ public static class OffroadLand
         height -= river * (height - bed);
         // Along a track the ford's banks rise from the bed no steeper than the ford grade.
         var ramp = bed + FordGrade * Math.Max(0, fromRiver);
-        return height - onTrack * Math.Max(0, height - ramp);
+        return height - onTrack * (height - SmoothMin(height, ramp));
+    }
+
+    /// <summary>How far, in metres of height, the ford's ramp rounds over into the land at its ends.</summary>
+    private const float RampRounding = 0.6f;
+
+    /// <summary>The lower of two heights, rounded where they come within <see cref="RampRounding"/> of each other.</summary>
+    private static float SmoothMin(float a, float b)
+    {
+        var h = Math.Max(RampRounding - MathF.Abs(a - b), 0) / RampRounding;
+        return MathF.Min(a, b) - h * h * RampRounding / 4;
     }
 
     /// <summary>1 within <paramref name="inner"/> of a line, falling smoothly to 0 over <paramref name="fade"/> more.</summary>

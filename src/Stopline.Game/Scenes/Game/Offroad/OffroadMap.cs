@@ -7,7 +7,12 @@ namespace Stopline.Game.Scenes;
 /// slope, four villages, pines, solid rocks and fences. Levels copy it at start.</summary>
 internal static class OffroadMap
 {
-    private const float TrackPiece = 8f;
+    private const float TrackPiece = 4f;
+    private const float TrackThickness = 0.2f;
+    private const float TrackLift = 0.06f;
+
+    /// <summary>How high the drawn dirt track's surface stands over the land: paint on the track lies above it.</summary>
+    public const float TrackTop = TrackLift + TrackThickness / 2;
 
     /// <summary>Shared by every build: the heights depend on nothing but the land's shape.</summary>
     private static readonly Lazy<HeightField> Field = new(() => new HeightField(OffroadLand.Resolution, OffroadLand.Size, OffroadLand.Size,
@@ -55,8 +60,8 @@ internal static class OffroadMap
         var flat = new Vector2(along.X, along.Z).Length();
         var yaw = MathF.Atan2(along.X, along.Z) * 180 / MathF.PI;
         var pitch = -MathF.Atan2(along.Y, flat) * 180 / MathF.PI;
-        var piece = Shapes.Box(parent, "Track", Palette.Dirt, (a + b) / 2 + new Vector3(0, 0.06f, 0),
-            new Vector3(OffroadLand.TrackWidth, 0.2f, along.Length() + 1.2f));
+        var piece = Shapes.Box(parent, "Track", Palette.Dirt, (a + b) / 2 + new Vector3(0, TrackLift, 0),
+            new Vector3(OffroadLand.TrackWidth, TrackThickness, along.Length() + 1.2f));
         piece.Transform.LocalRotation = MathX.Euler(pitch, yaw, 0);
         piece.Patterned(SurfacePattern.Dirt, Palette.DirtDark, new Vector2(2, along.Length() / 4));
     }
