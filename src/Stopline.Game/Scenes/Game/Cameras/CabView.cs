@@ -8,8 +8,8 @@ namespace Stopline.Game.Scenes;
 /// speed, the gear, a speed bar and the indicator lamps. Everything here shows only in the cab view.</summary>
 internal static class CabView
 {
-    /// <summary>The mirrors' places on screen (fractions: x, y, width, height): high on either side of the road ahead,
-    /// clear of the route map, the top buttons and the driving controls.</summary>
+    /// <summary>The mirrors' places on the cab canvas below any top ad banner (fractions: x, y, width, height): high on
+    /// either side of the road ahead, clear of the route map, the top buttons and the driving controls.</summary>
     public static readonly Vector4 LeftMirror = new(0.2f, 0.16f, 0.14f, 0.13f);
     public static readonly Vector4 RightMirror = new(0.66f, 0.16f, 0.14f, 0.13f);
 
@@ -25,6 +25,9 @@ internal static class CabView
 
     public static void Build(GameSceneContext context, PlayerCamera player)
     {
+        var canvas = Ui.Canvas(context.World, "Cab", sortOrder: -1);
+        var cab = BannerSafeArea.On(canvas).CreateChild("CabView");
+        cab.AddComponent<RectTransform>().Stretch();
         foreach (var (name, fromEye, yaw, viewport) in Mirrors)
         {
             var mirror = player.GameObject.CreateChild(name);
@@ -36,28 +39,25 @@ internal static class CabView
             camera.Viewport = viewport;
             camera.Mirrored = true;
             camera.Enabled = false;
+            mirror.AddComponent<MirrorViewport>().Frame = MirrorFrame(cab, name + "Frame", viewport);
             player.Mirrors.Add(camera);
         }
-
-        var canvas = Ui.Canvas(context.World, "Cab", sortOrder: -1);
-        var cab = canvas.CreateChild("CabView");
-        cab.AddComponent<RectTransform>().Stretch();
-        foreach (var (name, _, _, viewport) in Mirrors) MirrorFrame(cab, name + "Frame", viewport);
         DashboardStrip(context, cab);
         player.CabOnly.Add(cab);
     }
 
-    private static void MirrorFrame(GameObject cab, string name, Vector4 viewport)
+    private static GameObject MirrorFrame(GameObject cab, string name, Vector4 viewport)
     {
         var frame = cab.CreateChild(name);
         var rect = frame.AddComponent<RectTransform>();
         rect.AnchorMin = new Vector2(viewport.X, viewport.Y);
         rect.AnchorMax = new Vector2(viewport.X + viewport.Z, viewport.Y + viewport.W);
-        rect.SizeDelta = new Vector2(8, 8);
+        rect.SizeDelta = new Vector2(2 * MirrorViewport.Border, 2 * MirrorViewport.Border);
         var image = frame.AddComponent<Image>();
         image.Color = Color.Clear;
         image.Outline = Frame;
         image.RaycastTarget = false;
+        return frame;
     }
 
     /// <summary>The console across the bottom and its instrument cluster in the middle.</summary>
