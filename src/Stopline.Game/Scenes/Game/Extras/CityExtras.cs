@@ -16,11 +16,11 @@ internal static class CityExtras
         var m = context.Manager;
         var world = context.World;
         m.coman = Hidden(world, "CityLife");
-        TrafficLoops.Cars(m.coman, "BlockA", 2, [RoutePoint.City(1, 1), RoutePoint.City(1, 2), RoutePoint.City(0, 2), RoutePoint.City(0, 1)]);
-        TrafficLoops.Cars(m.coman, "BlockB", 2, [RoutePoint.City(3, 2), RoutePoint.City(3, 3), RoutePoint.City(4, 3), RoutePoint.City(4, 2)]);
+        var closed = ClosedStreets.Of(world);
+        TrafficLoops.Cars(m.coman, "BlockA", 2, closed.Detour((1, 1), (1, 2), (0, 2), (0, 1)));
+        TrafficLoops.Cars(m.coman, "BlockB", 2, closed.Detour((3, 2), (3, 3), (4, 3), (4, 2)));
         m.traffic = Hidden(world, "EveningTraffic");
-        // Level 7's evening cars meet its bus only as oncoming traffic and in turns that do not cross its way.
-        TrafficLoops.Cars(m.traffic, "Evening", 3, [RoutePoint.City(2, 0), RoutePoint.City(2, 1), RoutePoint.City(4, 1), RoutePoint.City(4, 0)]);
+        TrafficLoops.Cars(m.traffic, "Evening", 3, closed.Detour((2, 0), (2, 1), (4, 1), (4, 0)));
         m.L9L10lights = Hidden(world, "StringLights");
         for (var i = 0; i < 4; i++) StringLight(m.L9L10lights, StopSites.City[14 + i % 2].Position + new Vector3(i * 3, 0, 0));
 

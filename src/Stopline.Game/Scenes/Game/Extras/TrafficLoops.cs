@@ -11,10 +11,11 @@ internal static class TrafficLoops
         Color.Hex("#C0392B"), Color.Hex("#2E86C1"), Color.Hex("#F4F6F7"), Color.Hex("#28B463"), Color.Hex("#F1C40F"), Color.Hex("#5D6D7E"),
     ];
 
-    /// <summary>Cars on a closed route through <paramref name="points"/>, spread evenly along it, that may pull over
-    /// <paramref name="sideRoom"/> metres right of it for oncoming vehicles.</summary>
+    /// <summary>Cars on a closed route through <paramref name="points"/> (none without points), spread evenly along it,
+    /// that may pull over <paramref name="sideRoom"/> metres right of it for oncoming vehicles.</summary>
     public static void Cars(GameObject group, string name, int count, RoutePoint[] points, float sideRoom = 0)
     {
+        if (points.Length == 0) return;
         var route = new RoutePath([.. points, points[0], points[1]]);
         var waypoints = new List<Transform>();
         var holder = group.CreateChild(name + "Route");

@@ -25,6 +25,16 @@ internal static class SideStreetGuards
 
     public static void Build(GameObject parent, RoutePath path)
     {
+        foreach (var (column, row, way, straightOn) in Closed(path))
+            Guard(parent, new RoadFrame(CityGrid.Node(column, row) + way * Out, MathX.YawDegrees(MathX.LookRotation(way))),
+                straightOn ? Breach.MissedTurn : Breach.ClosedStreet);
+    }
+
+    /// <summary>The streets a route closes: at each crossing it passes, every street out of it that the route does not
+    /// take, as the crossing and the way out; <c>StraightOn</c> where the route came into the crossing from straight
+    /// behind it (the way it did not turn).</summary>
+    public static IEnumerable<(int Column, int Row, Vector3 Way, bool StraightOn)> Closed(RoutePath path)
+    {
         for (var column = 0; column < CityGrid.Lines; column++)
             for (var row = 0; row < CityGrid.Lines; row++)
             {
@@ -37,9 +47,7 @@ internal static class SideStreetGuards
                     if (next.Item1 is < 0 or >= CityGrid.Lines || next.Item2 is < 0 or >= CityGrid.Lines) continue;
                     if (Nearest(path, crossing + way * Out).Distance <= Passes) continue;
                     var behind = Nearest(path, crossing - way * Out);
-                    var straightOn = behind.Distance <= Passes && behind.Along < centre.Along;
-                    Guard(parent, new RoadFrame(crossing + way * Out, MathX.YawDegrees(MathX.LookRotation(way))),
-                        straightOn ? Breach.MissedTurn : Breach.ClosedStreet);
+                    yield return (column, row, way, behind.Distance <= Passes && behind.Along < centre.Along);
                 }
             }
     }
