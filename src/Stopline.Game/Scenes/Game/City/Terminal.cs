@@ -29,6 +29,14 @@ internal static class Terminal
 
     private const float PlatformDepth = 6f;
 
+    /// <summary>The platform's east end.</summary>
+    private static float PlatformEastX => BayStart.X + 11;
+
+    /// <summary>The kerb of the street west of the terminal, where its platform and canopy end: they reached 4 m into
+    /// that street, over the lane a bus drives north in.</summary>
+    private static float WestKerbX =>
+        CityGrid.Coordinate(MathF.Floor((BayStart.X - CityGrid.Origin) / CityGrid.Spacing)) + CityGrid.RoadWidth / 2;
+
     /// <summary>The station door, where the intro's passenger sets out.</summary>
     public static Vector3 StationDoor => BayStart + new Vector3(-8, 0.18f, 17);
 
@@ -53,21 +61,22 @@ internal static class Terminal
         terminal.SetActive(false);
         // The platform stands on the pavement, its edge on the kerb beside the bays.
         var platformZ = BayStart.Z + PlatformFromLane + PlatformDepth / 2;
-        var centreX = BayStart.X - 12;
-        Shapes.Box(terminal, "Platform", Palette.Concrete, new Vector3(centreX, 0.22f, platformZ), new Vector3(46, 0.1f, PlatformDepth))
-            .Patterned(SurfacePattern.Checker, Palette.PavementJoint, new Vector2(23, 3));
-        Shapes.Box(terminal, "PlatformEdge", Color.Hex("#F5B921"), new Vector3(centreX, 0.28f, platformZ - PlatformDepth / 2 + 0.15f), new Vector3(46, 0.02f, 0.3f));
-        Shapes.Box(terminal, "Canopy", Canopy, new Vector3(centreX, 4.6f, platformZ), new Vector3(48, 0.35f, 8));
-        Shapes.Box(terminal, "CanopyEdge", Color.Hex("#1F7FC4"), new Vector3(centreX, 4.3f, platformZ - 4), new Vector3(48, 0.5f, 0.2f));
+        var length = PlatformEastX - WestKerbX;
+        var middle = (PlatformEastX + WestKerbX) / 2;
+        Shapes.Box(terminal, "Platform", Palette.Concrete, new Vector3(middle, 0.22f, platformZ), new Vector3(length, 0.1f, PlatformDepth))
+            .Patterned(SurfacePattern.Checker, Palette.PavementJoint, new Vector2(length / 2, 3));
+        Shapes.Box(terminal, "PlatformEdge", Color.Hex("#F5B921"), new Vector3(middle, 0.28f, platformZ - PlatformDepth / 2 + 0.15f), new Vector3(length, 0.02f, 0.3f));
+        Shapes.Box(terminal, "Canopy", Canopy, new Vector3(middle + 0.5f, 4.6f, platformZ), new Vector3(length + 1, 0.35f, 8));
+        Shapes.Box(terminal, "CanopyEdge", Color.Hex("#1F7FC4"), new Vector3(middle + 0.5f, 4.3f, platformZ - 4), new Vector3(length + 1, 0.5f, 0.2f));
         for (var i = 0; i < 7; i++)
-            Shapes.Cylinder(terminal, "Pillar", Pillar, new Vector3(centreX - 22 + i * 7.3f, 2.4f, platformZ + 2), new Vector3(0.35f, 4.4f, 0.35f));
+            Shapes.Cylinder(terminal, "Pillar", Pillar, new Vector3(WestKerbX + 1 + i * (length - 2) / 6, 2.4f, platformZ + 2), new Vector3(0.35f, 4.4f, 0.35f));
         var station = new Vector3(StationDoor.X, 0, StationDoor.Z + 6);
         Shapes.Box(terminal, "Station", Station, station + new Vector3(0, 3.2f, 0), new Vector3(22, 6, 12))
             .Patterned(SurfacePattern.Windows, Palette.Glass, new Vector2(6, 2));
         Shapes.Box(terminal, "StationRoof", Color.Hex("#8A4A34"), station + new Vector3(0, 6.4f, 0), new Vector3(23, 0.5f, 13));
         Shapes.Box(terminal, "Sign", Color.Hex("#1F7FC4"), station + new Vector3(0, 5.4f, -6.05f), new Vector3(9, 1.2f, 0.1f)).Glowing();
         for (var i = 0; i < 3; i++)
-            Props.Bench(terminal, new Vector3(centreX - 14 + i * 12, 0.27f, platformZ + 1.5f), 180);
+            Props.Bench(terminal, new Vector3(BayStart.X - 26 + i * 12, 0.27f, platformZ + 1.5f), 180);
         Bay(terminal, BayStart, 3.6f);
         Bay(terminal, IntroBay, 2.8f);
         Bay(terminal, DepartedBay, 2.8f);
