@@ -105,10 +105,12 @@ public sealed class pick : Behaviour
     }
 
     /// <summary>The skip button: ends the shot sequence and releases the bus 5 s later. The family camera, which the
-    /// sequence has on while the button shows, goes off with the others so the chase camera is seen again.</summary>
+    /// sequence has on while the button shows, goes off with the others so the chase camera is seen again, and a cut's
+    /// fade lifts (the skip key presses the button also behind it).</summary>
     public void SkipL7()
     {
         StopAllCoroutines();
+        xyz.Fade(false);
         for (var i = 0; i <= 3; i++) cam101[i].SetActive(false);
         xyz.cam[5].SetActive(false);
         xyz.chaseCamera.SetActive(true);

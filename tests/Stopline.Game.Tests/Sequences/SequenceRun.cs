@@ -90,6 +90,14 @@ internal sealed class SequenceRun
         return this;
     }
 
+    /// <summary>Watches the hold banner as the player reads it: its text while it shows, "-" while it does not.</summary>
+    public SequenceRun HoldBanner()
+    {
+        var notice = Game.holdNotice;
+        Timeline.Watch("hold", () => notice.GameObject.ActiveInHierarchy ? notice.Message.Value : "-");
+        return this;
+    }
+
     public SequenceRun Flag(string name, Animator animator, string flag)
     {
         Timeline.Watch(name, () => animator.GetBool(flag));

@@ -198,7 +198,8 @@ public class StopTimelineTests
         var walker = (int i) => zone.mans[i].GetComponent<Stopline.Engine.Animator>()!;
         run.Given(zone.cam[1], true).Given(m.pickman, false).Given(m.Passengers[0], true).Given(seated, false).Given(m.bus[4], false)
             .Object("approachCamera", zone.cam[1]).Object("pickman", m.pickman).Object("waiting", m.Passengers[0]).Object("seated", seated)
-            .Flag("walker0", walker(0), "girlwalk2").Flag("walker1", walker(1), "girlwalk2").Flag("walker2", walker(2), "gooo").Enabled("busBehind", m.bus[4]);
+            .Flag("walker0", walker(0), "girlwalk2").Flag("walker1", walker(1), "girlwalk2").Flag("walker2", walker(2), "gooo").Enabled("busBehind", m.bus[4])
+            .Object("viewButton", run.ViewButton).HoldBanner();
         run.Run.World.Step(PlayerZones.GameSceneRun.Frame);
         run.Timeline.Watch("onMarker", () => System.Numerics.Vector3.Distance(run.Run.Vehicle.Transform.Position, zone.pos[0].Transform.Position) < 0.05f);
         run.Record(() => run.Run.EnterStop(zone, run.Run.Vehicle), 18);
@@ -211,6 +212,7 @@ public class StopTimelineTests
             new(14.5, "doors", "off"),
             new(15.5, "drag", "0.01"), new(15.5, "camera", "chase"), new(15.5, "controls", "on"), new(15.5, "seated", "on"),
             new(15.5, "pickman", "on"), new(15.5, "waiting", "off"),
+            new(0, "viewButton", "off"), new(15.5, "viewButton", "on"), new(15.5, "hold", HoldNotice.GoText), new(17, "hold", "-"),
             new(17.5, "busBehind", "on"),
         ]);
         run.AssertBackToDriving();
@@ -228,6 +230,7 @@ public class StopTimelineTests
         for (var i = 0; i < 3; i++) run.Given(stop.light101[i], false).Object($"lamp{i}", stop.light101[i]);
         run.Object("marker", m.parking[15]).Object("man", m.playerman[0]).Object("waiting", m.Passengers[1])
             .Object("family", stop.family101).Object("skip", stop.skip101).Enabled("bus", stop.bus00)
+            .Object("viewButton", run.ViewButton).HoldBanner()
             .Flag("dance0", riders.GetChild(0).GameObject.GetComponent<Animator>()!, "dance")
             .Flag("dance1", riders.GetChild(1).GameObject.GetComponent<Animator>()!, "dance");
         run.Record(() =>
@@ -243,7 +246,7 @@ public class StopTimelineTests
     /// <summary>The passenger stop's steps up to the passing bus, 17.5 s after the zone.</summary>
     private static Step[] StopOpening(SequenceRun run, pick stop, int vehicle) =>
     [
-        new(0, "marker", "off"), new(0, "controls", "off"), new(0, "drag", "15"), new(0, "place", "pick3"),
+        new(0, "marker", "off"), new(0, "controls", "off"), new(0, "drag", "15"), new(0, "place", "pick3"), new(0, "viewButton", "off"),
         new(0, "camera", run.CameraLabel(stop.cam101[3 + vehicle])), new(0, "doors", "on"),
         new(7.5, "dance0", "on"), new(7.5, "dance1", "on"),
         new(13.5, "doors", "off"), new(13.5, "fade", "on"),
@@ -251,42 +254,52 @@ public class StopTimelineTests
         new(15.5, "family", "on"), new(17.5, "bus", "on"),
     ];
 
-    /// <summary>The long passenger stop of city level 7: the riders get off and dance, the family shot and three more
-    /// cuts behind the fade, the lamps in turn, then the release, 45.5 s after the zone.</summary>
+    /// <summary>The long passenger stop played through: the riders get off and dance, the family shot and three more
+    /// cuts behind the fade, the lamps in turn, then the release, 45.5 s after the zone, and GO for 1.5 s.</summary>
+    private static Step[] PlayedThrough(SequenceRun run, pick stop, int vehicle) =>
+    [
+        .. StopOpening(run, stop, vehicle),
+        new(23.5, "fade", "on"), new(24, "camera", run.CameraLabel(stop.cam101[0])), new(24.5, "fade", "off"),
+        new(27.5, "fade", "on"), new(27.5, "waiting", "off"), new(28, "camera", run.CameraLabel(stop.cam101[1])), new(28.5, "fade", "off"),
+        new(32.5, "fade", "on"), new(33, "camera", run.CameraLabel(stop.cam101[2])), new(33.5, "fade", "off"),
+        new(40.5, "man", "off"), new(40.5, "camera", "chase"), new(40.5, "viewButton", "on"),
+        new(42.5, "lamp0", "on"), new(43.5, "lamp1", "on"), new(44.5, "lamp1", "off"), new(44.5, "lamp2", "on"),
+        new(45.5, "controls", "on"), new(45.5, "skip", "off"), new(45.5, "drag", "0.01"),
+        // The boarding banner waits under the shots, shows with the driving view and says GO as the bus is let go.
+        new(40.5, "hold", "Passengers boarding"), new(45.5, "hold", HoldNotice.GoText), new(47, "hold", "-"),
+    ];
+
     [Theory]
     [MemberData(nameof(Buses))]
     public void The_level_7_passenger_stop_follows_its_steps(int vehicle)
     {
-        var (run, stop) = PassengerStop(vehicle, 47);
-        var m = run.Game;
-        run.Timeline.AssertFollows(
-        [
-            .. StopOpening(run, stop, vehicle),
-            new(23.5, "fade", "on"), new(24, "camera", run.CameraLabel(stop.cam101[0])), new(24.5, "fade", "off"),
-            new(27.5, "fade", "on"), new(27.5, "waiting", "off"), new(28, "camera", run.CameraLabel(stop.cam101[1])), new(28.5, "fade", "off"),
-            new(32.5, "fade", "on"), new(33, "camera", run.CameraLabel(stop.cam101[2])), new(33.5, "fade", "off"),
-            new(40.5, "man", "off"), new(40.5, "camera", "chase"),
-            new(42.5, "lamp0", "on"), new(43.5, "lamp1", "on"), new(44.5, "lamp1", "off"), new(44.5, "lamp2", "on"),
-            new(45.5, "controls", "on"), new(45.5, "skip", "off"), new(45.5, "drag", "0.01"),
-        ]);
+        var (run, stop) = PassengerStop(vehicle, 48);
+        run.Timeline.AssertFollows(PlayedThrough(run, stop, vehicle));
         run.AssertBackToDriving();
     }
 
-    /// <summary>SKIP pressed 20 s into the passenger stop ends the shots at once, and the bus goes after the lamps.</summary>
+    /// <summary>SKIP pressed during the family shot, during a later cut's shot and behind a cut's fade.</summary>
+    public static TheoryData<int, double> SkipPresses => new() { { 0, 20 }, { 1, 20 }, { 2, 20 }, { 0, 30 }, { 2, 35 }, { 1, 27.8 } };
+
+    /// <summary>SKIP ends the shots (and a cut's fade) at once, and the bus goes after the lamps.</summary>
     [Theory]
-    [MemberData(nameof(Buses))]
-    public void Skipping_the_level_7_passenger_stop_ends_its_shots_and_releases_the_bus_after_the_lamps(int vehicle)
+    [MemberData(nameof(SkipPresses))]
+    public void Skipping_the_level_7_passenger_stop_ends_its_shots_and_releases_the_bus_after_the_lamps(int vehicle, double press)
     {
-        var (run, stop) = PassengerStop(vehicle, 20);
-        Assert.True(run.Run.World.UI.Click(stop.skip101.Name), "SKIP could not be pressed");
-        run.Until(30);
+        var (run, stop) = PassengerStop(vehicle, press);
+        // As the skip key presses it: the shown button, also under a cut's fade.
+        Assert.True(stop.skip101.GetComponent<Button>()!.Click(), "SKIP could not be pressed");
+        run.Until(press + 10);
+        var before = PlayedThrough(run, stop, vehicle).Where(step => step.At < press).ToList();
+        var faded = before.Last(step => step.Probe == "fade").Value == "on";
         run.Timeline.AssertFollows(
         [
-            .. StopOpening(run, stop, vehicle),
-            new(20, "camera", "chase"), new(20, "skip", "off"), new(20, "family", "off"), new(20, "bus", "off"), new(20, "man", "off"),
-            new(20, "controls", "on"),
-            new(22, "lamp0", "on"), new(23, "lamp1", "on"), new(24, "lamp1", "off"), new(24, "lamp2", "on"),
-            new(25, "drag", "0.01"),
+            .. before,
+            .. faded ? [new Step(press, "fade", "off")] : Array.Empty<Step>(),
+            new(press, "camera", "chase"), new(press, "skip", "off"), new(press, "family", "off"), new(press, "bus", "off"),
+            new(press, "man", "off"), new(press, "controls", "on"), new(press, "viewButton", "on"), new(press, "hold", "Passengers boarding"),
+            new(press + 2, "lamp0", "on"), new(press + 3, "lamp1", "on"), new(press + 4, "lamp1", "off"), new(press + 4, "lamp2", "on"),
+            new(press + 5, "drag", "0.01"), new(press + 5, "hold", HoldNotice.GoText), new(press + 6.5, "hold", "-"),
         ], "waiting");
         run.AssertBackToDriving();
     }
