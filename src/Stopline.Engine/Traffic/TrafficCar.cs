@@ -20,7 +20,7 @@ public sealed class TrafficCar : Behaviour
 
     /// <summary>Below this speed (m/s) it edges sideways to pull over, at up to <see cref="EdgeOverSpeed"/> m/s.</summary>
     private const float EdgeOverBelow = 1.5f;
-    private const float EdgeOverSpeed = 0.8f;
+    private const float EdgeOverSpeed = 1.2f;
 
     private Rigidbody? _body;
     private Vector3? _start;

@@ -7,9 +7,9 @@ namespace Stopline.Game.Tests.Traffic;
 
 /// <summary>
 /// The country tracks are one lane wide and their traffic comes down the middle of them, as the bus does. Driven down
-/// the middle at a steady 25 km/h, stopping only where the level holds it, the bus of every offroad level meets its
-/// oncoming cars without being held by them: they pull over and pass, never stand in front of it while it waits at a
-/// stop, and never touch it.
+/// the middle at a steady 25 km/h, or 1 m left of it (on the oncoming car's side), stopping only where the level
+/// holds it, the bus of every offroad level meets its oncoming cars without being held by them: they pull over and
+/// pass, never stand in front of it while it waits at a stop, and never touch it.
 /// </summary>
 public class OncomingTrafficTests
 {
@@ -23,21 +23,22 @@ public class OncomingTrafficTests
     /// <summary>How far ahead of the bus's nose a car counts as in its way, in metres.</summary>
     private const float PathAhead = 8f;
 
-    public static TheoryData<int, int> Runs()
+    public static TheoryData<int, int, float> Runs()
     {
-        var runs = new TheoryData<int, int>();
+        var runs = new TheoryData<int, int, float>();
         for (var level = 0; level < 10; level++)
-            for (var vehicle = 0; vehicle < 3; vehicle++) runs.Add(level, vehicle);
+            for (var vehicle = 0; vehicle < 3; vehicle++)
+                foreach (var right in new[] { 0f, -1f }) runs.Add(level, vehicle, right);
         return runs;
     }
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void A_bus_down_the_middle_of_the_track_is_never_held_by_oncoming_traffic(int level, int vehicle)
+    public void A_bus_along_the_track_is_never_held_by_oncoming_traffic(int level, int vehicle, float right)
     {
         var run = AutopilotRun.Start(1, level, vehicle, s => s.SetInt(StoredKeys.Level0, level), autoplay: false);
         run.World.Step(AutopilotRun.Frame);
-        var driver = new CarelessDriver(run.Game);
+        var driver = new CarelessDriver(run.Game) { Offset = _ => right };
         var bus = run.Vehicle;
         var body = bus.GetComponent<Rigidbody>()!;
         var box = bus.GetComponent<BoxCollider>()!;

@@ -13,9 +13,10 @@ internal static class CountryExtras
     /// <summary>The vehicle's scale on the narrow last levels.</summary>
     public static readonly Vector3 NarrowScale = new(0.92f, 0.92f, 0.92f);
 
-    /// <summary>How far right of a track's middle its traffic may pull over for an oncoming bus, in metres: half a car
-    /// onto the flat verge, so a bus down the middle passes clear.</summary>
-    private const float PullOverRoom = OffroadLand.TrackWidth / 2 + 0.5f;
+    /// <summary>How far right of a track's middle its traffic may pull over for an oncoming bus, in metres: a car's
+    /// width onto the flat verge and clear of the rocks beyond it, so a bus down the middle, or kept a little left of
+    /// it, passes clear.</summary>
+    private const float PullOverRoom = OffroadLand.TrackWidth / 2 + 1f;
 
     /// <summary>The ring the tracks make: the river track east, the ridge track north-west, the hill track back
     /// south. Traffic keeps to it one way round, so no two cars meet head on.</summary>
