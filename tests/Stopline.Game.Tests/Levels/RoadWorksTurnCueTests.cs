@@ -9,7 +9,7 @@ namespace Stopline.Game.Tests.Levels;
 /// <summary>
 /// Every corner of a road-works route is cued on screen with the way it turns, and where the corner checks the
 /// indicator the cue comes early enough for a careful driver to read it, slow down and signal before the check; no
-/// cue shows over a wait at a stop line.
+/// cue shows in a crossing the route goes straight through, or over a wait at a stop line.
 /// </summary>
 public class RoadWorksTurnCueTests
 {
@@ -45,6 +45,15 @@ public class RoadWorksTurnCueTests
                 Assert.True(cue.End < from || cue.Start > to,
                     $"the turn cue at {cue.Start:F0}-{cue.End:F0} m is met by a bus waiting at the stop line ({from:F0}-{to:F0} m)");
         }
+        // A cue met with the bus's front in a crossing the route goes straight through reads as a turn there.
+        var crossings = Enumerable.Range(0, CityGrid.Lines).SelectMany(c => Enumerable.Range(0, CityGrid.Lines).Select(r => CityGrid.Node(c, r)))
+            .Select(n => track.Project(RouteTrack.Flat(n))).Where(p => MathF.Abs(p.Right) < CityGrid.RoadWidth / 2).Select(p => p.Along)
+            .Where(along => !Enumerable.Range(1, track.PointCount - 2).Any(i => MathF.Abs(track.DistanceOf(i) - along) < CityGrid.RoadWidth))
+            .ToList();
+        foreach (var cue in cueZones.Select(z => BoxOnRoute.Measure(z, track)))
+            foreach (var crossing in crossings)
+                Assert.False(crossing > cue.Start - CityGrid.RoadWidth / 2 && crossing < cue.End + CityGrid.RoadWidth / 2,
+                    $"the turn cue at {cue.Start:F0}-{cue.End:F0} m is met in the crossing at {crossing:F0} m");
         var checks = triggers.Where(z => z.GameObject.GetComponent<IndicatorZone>() is not null)
             .Select(z => BoxOnRoute.Measure(z, track).Start).ToList();
         var corners = 0;

@@ -9,28 +9,21 @@ namespace Stopline.Game.Scenes;
 /// on the same spot: the intro of level 1 hands over at the start marker of level 0.</summary>
 public static class RoadWorksLevels
 {
-    /// <summary>How far before a corner its turn cue stands: about 4 s before the indicator check for a bus at 25 km/h,
-    /// time to read the cue, brake and signal.</summary>
-    private const float CueBefore = 48f;
-
-    /// <summary>Where a corner has a give-way line, its cue stands this far before it: gone before the line's "GIVE WAY"
-    /// shows.</summary>
-    private const float BeforeGiveWay = 60f;
+    /// <summary>How far before a corner its turn cue stands: about 5 s before the indicator check for a bus at 25 km/h,
+    /// time to read the cue, brake and signal, and met once the bus's front is out of the crossing before.</summary>
+    private const float CueBefore = 52f;
 
     /// <summary>Where a stop line stands at a corner, its cue shows as the released bus rolls into the crossing, past
     /// the line's fail trigger: a bus waiting at the line never meets it, and the turn comes right after the wait.</summary>
     private const float PastStopLine = 2f;
 
-    /// <summary>Level 0's signal zone stands just ahead of where the bus is handed over, so that its head (20 m on)
-    /// stands well before the first corner's cue: a bus waiting at the red never meets the cue.</summary>
-    private const float SignalAt = 16f;
+    /// <summary>Level 0's signal zone: its head (20 m on) stands just past the first crossing, before the first
+    /// corner's cue, so that a bus waiting at the red never meets the cue.</summary>
+    private const float SignalAt = 20f;
 
     /// <summary>Level 0's first cue, between its signal head and the opening's hand-over zone, about 4.5 s before the
     /// corner's indicator check for a bus at 25 km/h.</summary>
     private const float FirstCueAt = 44f;
-
-    /// <summary>The same after the long straight of the speed-limit level, where a bus comes at up to the limit.</summary>
-    private const float FastCueBefore = 60f;
 
     public static IReadOnlyList<LevelLayout> All { get; } =
     [
@@ -58,7 +51,7 @@ public static class RoadWorksLevels
         {
             Items =
             [
-                OncomingZone("Signal2", At(40), 30), Zone("TurnRight", Corner(0, -BeforeGiveWay)), Yield(0), Zone("checkpoint", At(180)),
+                OncomingZone("Signal2", At(40), 30), Zone("TurnRight", Corner(0, -CueBefore)), Yield(0), Zone("checkpoint", At(180)),
                 Zone("TurnLeft", Corner(1, -CueBefore)), Indicator(TurnSide.Left, 1),
                 FinishBay(),
             ],
@@ -68,7 +61,7 @@ public static class RoadWorksLevels
         {
             Items =
             [
-                Zone("checkpoint", At(100)), Zone("Checking", At(200)), Zone("Good", At(250)), Zone("TurnLeft", Corner(0, -FastCueBefore)),
+                Zone("checkpoint", At(100)), Zone("Checking", At(200)), Zone("Good", At(250)), Zone("TurnLeft", Corner(0, -CueBefore)),
                 Indicator(TurnSide.Left, 0), FinishBay(),
             ],
         },
