@@ -108,9 +108,14 @@ public class OutcomeTests
         var scene = GameSceneFixture.Start(mode: 1, level: 6);
         scene.Run(0.1f);
         scene.Manager.paus();
+        var ads = AdService.Of(scene.World);
+        Assert.True(ads.BottomLeftBannerShown, "the pause page showed no banner");
         Assert.True(scene.World.UI.Click(button));
         scene.World.Step(GameSceneFixture.Frame);
+        scene.World.Step(0);
         Assert.Equal(reloads ? GameScene.Name : SceneNames.MainMenu, scene.World.Scenes.ActiveScene.Name);
         Assert.Equal(6, LevelSelection.LevelNo);
+        // The pause page's banner would sit over the steering controls of the restarted level.
+        Assert.False(ads.BottomLeftBannerShown, "the pause page's banner stayed");
     }
 }
