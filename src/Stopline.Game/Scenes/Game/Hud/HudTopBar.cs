@@ -21,6 +21,7 @@ internal static class HudTopBar
         m.coins = Ui.Label(purse, "Balance", context.World.Settings.Coins().ToString(CultureInfo.InvariantCulture), Ui.Right,
             new Vector2(-16, 0), new Vector2(110, 44), 30, TextAlign.Right);
         m.coins.Bold = true;
+        purse.AddComponent<CoinBalance>().Label = m.coins;
 
         // The keyboard's pause and speed-up keys press these buttons.
         Ui.Round(canvas, "PauseButton", "pause", Ui.TopRight, new Vector2(-24, 20), 72, m.paus)
