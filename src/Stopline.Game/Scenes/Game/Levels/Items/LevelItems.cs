@@ -49,6 +49,10 @@ internal static class LevelItems
 
     private const float GetOffRight = 3.4f;
 
+    /// <summary>Where a city zone's sign or signal head stands right of the lane's middle: on the pavement just past
+    /// the kerb (a lane's half width past the lane, where it stood before, is still on the road).</summary>
+    private const float CityRoadside = CityGrid.RoadWidth / 2 - CityGrid.LaneOffset + 0.6f;
+
     /// <summary>How far right of the lane the one who meets the riders at a finish waits: on the pavement, clear of
     /// the rear of a bus that halts a little askew.</summary>
     private const float MeetRight = 6.5f;
@@ -62,7 +66,7 @@ internal static class LevelItems
         {
             case ItemKind.Zone:
                 TaggedZone.Build(items, item.Tag, item.Oncoming ? lane with { Origin = lane.At(0, -width) } : lane, item.Length, width,
-                    item.ParksPastZone);
+                    onCity ? CityRoadside : width / 2 + 1.2f, item.ParksPastZone);
                 var bay = item.ParksPastZone ? lane.At(LevelItem.ParkAhead, StopSite.PullIn) : lane.At(-LevelItem.HaltBehind, 0);
                 foreach (var guide in item.Guides) context.Manager.parking[guide].Transform.SetPositionAndRotation(bay, lane.Rotation);
                 if (item.GetsOffHere)

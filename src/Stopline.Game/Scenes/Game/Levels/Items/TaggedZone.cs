@@ -17,17 +17,19 @@ internal static class TaggedZone
     private static readonly Color FinishFloor = Color.Hex("#F5B921");
 
     /// <summary>Builds the zone; a finish bay is painted where the bus parks: on the spot past the zone where the
-    /// drop-off places it (<paramref name="parksPastZone"/>), else where the zone halts it.</summary>
-    public static GameObject Build(GameObject parent, string tag, RoadFrame lane, float length, float width, bool parksPastZone)
+    /// drop-off places it (<paramref name="parksPastZone"/>), else where the zone halts it. Its sign or signal head
+    /// stands <paramref name="roadside"/> metres right of the lane's middle, off the road.</summary>
+    public static GameObject Build(GameObject parent, string tag, RoadFrame lane, float length, float width, float roadside,
+        bool parksPastZone)
     {
         var zone = RoadPaint.Placed(parent, "Zone " + tag, lane.Origin, lane.Heading);
         zone.Tag = tag;
         RoadPaint.Trigger(zone, new Vector3(0, Height / 2, 0), new Vector3(width, Height, length));
-        Look(zone, tag, length, width, parksPastZone);
+        Look(zone, tag, length, width, roadside, parksPastZone);
         return zone;
     }
 
-    private static void Look(GameObject zone, string tag, float length, float width, bool parksPastZone)
+    private static void Look(GameObject zone, string tag, float length, float width, float roadside, bool parksPastZone)
     {
         var half = width / 2;
         switch (tag)
@@ -42,7 +44,7 @@ internal static class TaggedZone
                     .Emissive = true;
                 break;
             case "TurnLeft" or "TurnRight":
-                var face = RoadPaint.Post(zone, "AdviceSign", new Vector3(half + 1.2f, 0, 0), 2.2f);
+                var face = RoadPaint.Post(zone, "AdviceSign", new Vector3(roadside, 0, 0), 2.2f);
                 RoadPaint.Part(face, "Board", MeshShape.Box, Advice, new Vector3(0, 0.2f, -0.05f), new Vector3(1f, 0.8f, 0.05f));
                 var s = tag == "TurnLeft" ? -1f : 1f;
                 RoadPaint.FaceBar(face, "Stem", new Vector2(-s * 0.3f, 0.2f), new Vector2(s * 0.3f, 0.2f), 0.1f, RoadPaint.White, -0.09f);
@@ -52,7 +54,7 @@ internal static class TaggedZone
                 RoadPaint.Stripe(zone, "Line", new Vector2(-half, length / 2), new Vector2(half, length / 2), 0.5f);
                 if (tag == "light")
                     zone.AddComponent<LightZoneSignal>().Head =
-                        TrafficSignal.Build(zone, new Vector3(half + 1.2f, 0, length / 2), 0, "LightSignal", LightZoneSignal.GreenAfter);
+                        TrafficSignal.Build(zone, new Vector3(roadside, 0, length / 2), 0, "LightSignal", LightZoneSignal.GreenAfter);
                 break;
             default:
                 // Feedback and scene zones: a pair of short marks at the lane edges where the zone begins.
