@@ -5,13 +5,21 @@ namespace Stopline.Game.Scenes;
 
 /// <summary>
 /// The object group of every level of the three modes (switched on by the level's start-up) with its start marker
-/// and its route guide: a dashed yellow line along the lane the level drives. Fills <c>level</c>, <c>level1</c>,
+/// and its route guide: yellow chevrons along the lane the level drives, pointing the way. Fills <c>level</c>, <c>level1</c>,
 /// <c>level2</c> and the start marker lists.
 /// </summary>
 internal static class LevelGroups
 {
-    private const float GuidePiece = 16f;
-    private const float GuideDash = 8f;
+    private const float GuideSpacing = 8f;
+    private const float ChevronArm = 1.6f;
+    private const float ChevronWidth = 0.35f;
+
+    /// <summary>How far the chevrons stand over the route's surface: enough to clear a track that tilts across under
+    /// the arms' outer ends.</summary>
+    private const float ChevronLift = 0.12f;
+
+    /// <summary>Each arm's angle off the route, in degrees.</summary>
+    private const float ChevronAngle = 40f;
     private static readonly Color GuideColor = Color.Hex("#F5B921");
 
     public static void Build(GameSceneContext context)
@@ -23,12 +31,11 @@ internal static class LevelGroups
         Mode(holder, "RoadWorks", RoadWorksLevels.All, m.level2, m.startpos2, Streets);
     }
 
-    /// <summary>Where the paint of a mode's routes lies: how high the surface stands over the route's line, and the
-    /// longest straight piece that follows it (the offroad land bends under a dash).</summary>
-    private readonly record struct Surface(float Top, float LongestPiece);
+    /// <summary>Where the paint of a mode's routes lies: how high the surface stands over the route's line.</summary>
+    private readonly record struct Surface(float Top);
 
-    private static readonly Surface Streets = new(0, GuidePiece);
-    private static readonly Surface Tracks = new(OffroadMap.TrackTop, 3f);
+    private static readonly Surface Streets = new(0);
+    private static readonly Surface Tracks = new(OffroadMap.TrackTop);
 
     private static void Mode(GameObject holder, string name, IReadOnlyList<LevelLayout> layouts, List<GameObject> groups, List<GameObject> starts,
         Surface surface)
@@ -54,29 +61,29 @@ internal static class LevelGroups
         return start;
     }
 
-    /// <summary>Dashes of <see cref="GuideDash"/> metres every <see cref="GuidePiece"/>, each drawn in pieces no longer
-    /// than the surface's longest.</summary>
+    /// <summary>Chevrons every <see cref="GuideSpacing"/> metres pointing the way the route goes: arrows read as
+    /// guidance where a dashed line would read as one more lane marking.</summary>
     private static void Guide(GameObject group, RoutePath path, Surface surface)
     {
         var guide = group.CreateChild("RouteGuide");
-        var dashes = (int)MathF.Ceiling(path.Length / GuidePiece);
-        for (var k = 0; k < dashes; k++)
+        var back = ChevronArm * MathF.Cos(ChevronAngle * MathX.Deg2Rad);
+        var side = ChevronArm * MathF.Sin(ChevronAngle * MathX.Deg2Rad);
+        for (var along = GuideSpacing; along < path.Length - 2f; along += GuideSpacing)
         {
-            var start = k * GuidePiece + GuidePiece - GuideDash;
-            var length = MathF.Min((k + 1) * GuidePiece, path.Length - 2f) - start;
-            if (length < 1f) continue;
-            var parts = (int)MathF.Ceiling(length / surface.LongestPiece);
-            for (var j = 0; j < parts; j++)
-                Dash(guide, path.PositionAt(start + length * j / parts), path.PositionAt(start + length * (j + 1) / parts), surface.Top + 0.08f);
+            var tip = path.PositionAt(along);
+            var tail = path.PositionAt(along - back);
+            var right = Vector3.Transform(Vector3.UnitX, path.RotationAt(along - back)) with { Y = 0 };
+            Arm(guide, tip, tail - right * side, surface.Top + ChevronLift);
+            Arm(guide, tip, tail + right * side, surface.Top + ChevronLift);
         }
     }
 
-    private static void Dash(GameObject guide, Vector3 from, Vector3 to, float lift)
+    private static void Arm(GameObject guide, Vector3 from, Vector3 to, float lift)
     {
         var along = to - from;
-        var piece = Shapes.Plane(guide, "Dash", GuideColor, (from + to) / 2 + new Vector3(0, lift, 0), new Vector2(0.45f, along.Length()));
+        var piece = Shapes.Plane(guide, "Chevron", GuideColor, (from + to) / 2 + new Vector3(0, lift, 0), new Vector2(ChevronWidth, along.Length()));
         var flat = new Vector2(along.X, along.Z).Length();
         piece.Transform.LocalRotation = MathX.Euler(-MathF.Atan2(along.Y, flat) * 180 / MathF.PI, MathF.Atan2(along.X, along.Z) * 180 / MathF.PI, 0);
-        piece.Patterned(SurfacePattern.Stripes, Color.Clear, new Vector2(1, along.Length() / 3)).Glowing();
+        piece.Glowing();
     }
 }
