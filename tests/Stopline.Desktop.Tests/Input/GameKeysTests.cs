@@ -254,6 +254,29 @@ public class GameKeysTests
         Assert.Contains($"{rebound ?? "Tab"} skip", level.HintLine, StringComparison.Ordinal);
     }
 
+    /// <summary>City level 7's long stop cuts between its shots behind a fade; the skip key pressed while that fade
+    /// covers the screen (and the SKIP button under it) ends the shots and lifts the fade.</summary>
+    [Fact]
+    public void The_skip_key_pressed_behind_a_cut_fade_of_the_long_stop_lifts_the_fade()
+    {
+        var level = Level.Start(0, startEngine: false, number: 7);
+        for (var i = 0; i < 3600 && !level.Game.UI101.ActiveInHierarchy; i++) level.Frames(1);
+        var stop = level.Game.level[7].GetComponentsInChildren<pick>(true).Single();
+        var bus = level.Game.PlayerVehicle!;
+        bus.Transform.SetPositionAndRotation(stop.Transform.Position, stop.Transform.Rotation);
+        bus.GetComponent<Rigidbody>()!.Velocity = System.Numerics.Vector3.Zero;
+        // The second cut's fade covers 27.5 s to 28.5 s after the zone.
+        level.Frames((int)(27.8 * 60));
+        Assert.True(level.Game.fadepanel[0].ActiveSelf && stop.skip101.ActiveSelf, "not behind a cut's fade with SKIP shown");
+        level.Device.Keys.Add(KeyboardKey.Tab);
+        level.Frames(3);
+        level.Device.Keys.Clear();
+        level.Frames(60);
+        Assert.False(stop.skip101.ActiveSelf, "the skip key did not press SKIP");
+        Assert.False(level.Game.fadepanel[0].ActiveSelf, "the screen stayed faded");
+        Assert.Same(level.Game.myCamera, RenderSettings.FindRenderingCamera(level.World));
+    }
+
     /// <summary>Cases: the mode whose first level's card is put away, and the key or pad button pressed for it.</summary>
     public static TheoryData<int, KeyboardKey?, GamepadButton?> CardKeys => new()
     {
