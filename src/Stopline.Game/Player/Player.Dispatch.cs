@@ -21,7 +21,7 @@ public sealed partial class Player
         ("Signal", (p, z) => p.OnSignal(z, 0)),
         ("Signal1", (p, z) => p.OnSignal(z, 1)),
         ("Signal2", (p, _) => p.OnSignal2()),
-        ("GoodJob", (p, _) => p.OnGoodJob()),
+        ("GoodJob", (p, z) => p.OnGoodJob(z)),
         ("Yieldd", (p, _) => p.OnYield()),
         ("Fail", (p, z) => p.Begin(p.FailGame(z.GetComponent<BreachZone>()?.Breach ?? Breach.None))),
         ("light", (p, z) => p.OnLight(z)),
@@ -143,8 +143,10 @@ public sealed partial class Player
         return null;
     }
 
-    private IEnumerator? OnGoodJob()
+    /// <summary>Praises once: a bus that backs out and drives through the zone again is not praised again.</summary>
+    private IEnumerator? OnGoodJob(Collider zone)
     {
+        DisableTrigger(zone);
         game.good_Joob.SetActive(true);
         StartCoroutine(DelayGoodJob());
         return null;
