@@ -84,6 +84,10 @@ internal static class OffroadMap
         }
     }
 
+    /// <summary>How far from the ridge's top its rock faces stand: up the slope, clear of the mountain track below
+    /// (they are drawn, not solid).</summary>
+    private const float FaceRadius = 16f;
+
     /// <summary>The stone slope: tilted rock faces and boulders on the ridge above the mountain track.</summary>
     private static void Ridge(GameObject map)
     {
@@ -92,7 +96,7 @@ internal static class OffroadMap
         for (var i = 0; i < 6; i++)
         {
             var angle = (200 + i * 28) * MathF.PI / 180;
-            var p = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 34;
+            var p = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * FaceRadius;
             var face = Shapes.Box(ridge, "Face", i % 2 == 0 ? Palette.Rock : Palette.RockDark, Ground(p) + new Vector3(0, 4, 0),
                 new Vector3(16, 10, 3));
             face.Transform.LocalRotation = MathX.Euler(-38, 90 - angle * 180 / MathF.PI, 0);
