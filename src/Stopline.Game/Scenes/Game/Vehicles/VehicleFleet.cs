@@ -38,6 +38,7 @@ internal static class VehicleFleet
         var controller = vehicle.AddComponent<VehicleController>();
         Rig(controller, model, index);
         vehicle.AddComponent<Gearbox>();
+        vehicle.AddComponent<IndicatorCancel>();
         context.Manager.doors.Add(BusDoors.Fit(model));
         vehicle.AddComponent<Player>();
         return vehicle;
