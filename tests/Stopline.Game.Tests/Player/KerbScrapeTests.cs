@@ -149,12 +149,6 @@ public class KerbScrapeTests
     private static float HeadingOffStreet(LevelRun run) => MathX.DeltaAngle(180, MathX.YawDegrees(run.Vehicle.Transform.Rotation));
 
     /// <summary>The bus's box, 5 cm in from each side, overlaps no kerb.</summary>
-    private static void AssertOffThePavement(LevelRun run)
-    {
-        var box = run.Vehicle.GetComponent<BoxCollider>()!;
-        var at = run.Vehicle.Transform;
-        var near = new List<Collider>();
-        run.World.Physics.OverlapBox(at.Position + Vector3.Transform(box.Center, at.Rotation), box.Size / 2 - new Vector3(0.05f), at.Rotation, near);
-        Assert.False(near.Exists(c => c.GameObject.Name == "Kerb"), $"the bus is on the pavement at {at.Position}");
-    }
+    private static void AssertOffThePavement(LevelRun run) =>
+        Assert.False(KerbContact.Touches(run, -0.05f), $"the bus is on the pavement at {run.Vehicle.Transform.Position}");
 }

@@ -3,12 +3,27 @@ using Stopline.Engine;
 
 namespace Stopline.Game.Scenes;
 
-/// <summary>The city blocks between the streets: a raised pavement with kerbs, buildings in a few heights and colours
-/// with window bands, roof edges and shop awnings, street trees and lamps. Each block carries one solid collider so
-/// the kerb keeps vehicles on the road.</summary>
-internal static class CityBlocks
+/// <summary>The city blocks between the streets: a raised pavement with kerbs rounded at the street corners,
+/// buildings in a few heights and colours with window bands, roof edges and shop awnings, street trees and lamps.
+/// The kerb is solid (boxes named <see cref="KerbName"/>, a few straight pieces round each corner), so it keeps
+/// vehicles on the road.</summary>
+public static class CityBlocks
 {
     private const float KerbHeight = 0.18f;
+
+    /// <summary>The radius the kerb turns each street corner on: a bus on full lock that swings a little wide clears
+    /// it, where it met a square corner; the shelters and waiting passengers of stops near corners stay on the
+    /// pavement.</summary>
+    public const float CornerRadius = 4f;
+
+    /// <summary>Straight solid pieces round each corner: one to each face of the round kerb stone drawn there.</summary>
+    private const int CornerPieces = 5;
+
+    /// <summary>How tall the kerb's solid stands: it keeps whole vehicles off the pavement, not only their wheels.</summary>
+    private const float SolidHeight = 5.4f;
+
+    /// <summary>The width of the kerb stone showing round the pavement.</summary>
+    private const float KerbEdge = 0.25f;
 
     /// <summary>The name of each block's solid kerb.</summary>
     public const string KerbName = "Kerb";
@@ -21,6 +36,16 @@ internal static class CityBlocks
     public static readonly (int Column, int Row) ParkBlock = (1, 3);
 
     public static float Inner => CityGrid.Spacing - CityGrid.RoadWidth;
+
+    /// <summary>A point on the pavement of the street corner of <paramref name="crossing"/> towards (x, z)
+    /// <paramref name="toward"/> (each ±1), <paramref name="inset"/> metres in from the middle of its rounded kerb.</summary>
+    public static Vector3 CornerPoint(Vector3 crossing, Vector2 toward, float inset)
+    {
+        var round = CityGrid.RoadWidth / 2 + CornerRadius;
+        var diagonal = Vector2.Normalize(toward);
+        var at = new Vector2(toward.X * round, toward.Y * round) - diagonal * (CornerRadius - inset);
+        return crossing + new Vector3(at.X, 0, at.Y);
+    }
 
     public static void Build(GameObject map)
     {
@@ -40,14 +65,15 @@ internal static class CityBlocks
             // The rail corridor runs through the middle of these blocks.
             var half = (inner - RailCrossing.CorridorWidth) / 2;
             var shift = (RailCrossing.CorridorWidth + half) / 2;
-            Slab(block, new Vector3(0, 0, shift), new Vector2(inner, half));
-            Slab(block, new Vector3(0, 0, -shift), new Vector2(inner, half));
+            // Only the corners at the crossings are rounded; those at the corridor face no turn.
+            Slab(block, new Vector3(0, 0, shift), new Vector2(inner, half), north: true, south: false);
+            Slab(block, new Vector3(0, 0, -shift), new Vector2(inner, half), north: false, south: true);
             Building(block, column, row, 0, new Vector3(-inner / 4, 0, shift), new Vector2(inner / 2 - 6, half - 6));
             Building(block, column, row, 1, new Vector3(inner / 4, 0, -shift), new Vector2(inner / 2 - 6, half - 6));
             StreetFurniture(block, inner);
             return;
         }
-        Slab(block, Vector3.Zero, new Vector2(inner, inner));
+        Slab(block, Vector3.Zero, new Vector2(inner, inner), north: true, south: true);
         if ((column, row) == ParkBlock)
         {
             Park(block, inner);
@@ -69,14 +95,73 @@ internal static class CityBlocks
         StreetFurniture(block, inner);
     }
 
-    private static void Slab(GameObject block, Vector3 centre, Vector2 size)
+    /// <summary>A pavement of <paramref name="size"/> (x, z) at <paramref name="centre"/> on a kerb, its corners on the
+    /// <paramref name="north"/> (+z) and <paramref name="south"/> side rounded on <see cref="CornerRadius"/>: the kerb
+    /// is a cross of two boxes with a round stone at each rounded corner, the pavement a middle strip, two side strips
+    /// and a disc under each corner.</summary>
+    private static void Slab(GameObject block, Vector3 centre, Vector2 size, bool north, bool south)
     {
-        var kerb = Shapes.Box(block, KerbName, Palette.Kerb, centre + new Vector3(0, KerbHeight / 2, 0), new Vector3(size.X, KerbHeight, size.Y));
+        var slab = Shapes.Group(block, "Slab", centre);
+        var r = CornerRadius;
+        var (halfX, halfZ) = (size.X / 2, size.Y / 2);
+        var (cutNorth, cutSouth) = (north ? r : 0, south ? r : 0);
+        KerbBox(slab, new Vector2(0, (cutSouth - cutNorth) / 2), new Vector2(size.X, size.Y - cutNorth - cutSouth));
+        KerbBox(slab, Vector2.Zero, new Vector2(size.X - 2 * r, size.Y));
+
+        var pavement = KerbHeight + 0.008f;
+        PavementStrip(slab, new Vector2(-halfX + r, -halfZ + KerbEdge), new Vector2(halfX - r, halfZ - KerbEdge), pavement);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var (inner, outer) = (side * (halfX - r), side * (halfX - KerbEdge));
+            PavementStrip(slab, new Vector2(MathF.Min(inner, outer), -halfZ + (south ? r : KerbEdge)),
+                new Vector2(MathF.Max(inner, outer), halfZ - (north ? r : KerbEdge)), pavement);
+            if (north) Corner(slab, new Vector2(side, 1), halfX, halfZ);
+            if (south) Corner(slab, new Vector2(side, -1), halfX, halfZ);
+        }
+    }
+
+    /// <summary>A straight piece of kerb, solid, centred at (x, z) <paramref name="at"/>.</summary>
+    private static void KerbBox(GameObject slab, Vector2 at, Vector2 size)
+    {
+        var kerb = Shapes.Box(slab, KerbName, Palette.Kerb, new Vector3(at.X, KerbHeight / 2, at.Y), new Vector3(size.X, KerbHeight, size.Y));
         var solid = kerb.GameObject.AddComponent<BoxCollider>();
-        solid.Size = new Vector3(1, 30, 1);
-        solid.Center = new Vector3(0, 15, 0);
-        Shapes.Plane(block, "Pavement", Palette.Pavement, centre + new Vector3(0, KerbHeight + 0.005f, 0), size - new Vector2(0.5f, 0.5f))
+        solid.Size = new Vector3(1, SolidHeight / KerbHeight, 1);
+        solid.Center = new Vector3(0, solid.Size.Y / 2, 0);
+    }
+
+    private static void PavementStrip(GameObject slab, Vector2 min, Vector2 max, float height)
+    {
+        var size = max - min;
+        var mid = (min + max) / 2;
+        Shapes.Plane(slab, "Pavement", Palette.Pavement, new Vector3(mid.X, height, mid.Y), size)
             .Patterned(SurfacePattern.Checker, Palette.PavementJoint, size / 2);
+    }
+
+    /// <summary>The rounded kerb at the corner towards (x, z) <paramref name="toward"/> (each ±1): asphalt where the
+    /// square corner stood, a round stone drawn, a disc of pavement on it just under the strips, and straight solid
+    /// pieces along the stone's faces, each reaching back to the corner's centre.</summary>
+    private static void Corner(GameObject slab, Vector2 toward, float halfX, float halfZ)
+    {
+        var r = CornerRadius;
+        var centre = new Vector2(toward.X * (halfX - r), toward.Y * (halfZ - r));
+        Shapes.Plane(slab, "Asphalt", Palette.Asphalt, new Vector3(centre.X + toward.X * r / 2, CityStreets.Surface, centre.Y + toward.Y * r / 2), new Vector2(r, r));
+        Shapes.Cylinder(slab, KerbName, Palette.Kerb, new Vector3(centre.X, KerbHeight / 2, centre.Y), new Vector3(2 * r, KerbHeight, 2 * r));
+        var disc = 2 * (r - KerbEdge);
+        Shapes.Cylinder(slab, "Pavement", Palette.Pavement, new Vector3(centre.X, KerbHeight + 0.002f, centre.Y), new Vector3(disc, 0.004f, disc))
+            .Patterned(SurfacePattern.Checker, Palette.PavementJoint, new Vector2(disc / 2));
+        var step = MathF.PI / 2 / CornerPieces;
+        var reach = r * MathF.Cos(step / 2);
+        for (var i = 0; i < CornerPieces; i++)
+        {
+            var angle = (i + 0.5f) * step;
+            var out2 = new Vector2(toward.X * MathF.Cos(angle), toward.Y * MathF.Sin(angle));
+            var piece = slab.CreateChild(KerbName);
+            piece.Transform.LocalPosition = new Vector3(centre.X + out2.X * reach / 2, KerbHeight / 2, centre.Y + out2.Y * reach / 2);
+            piece.Transform.LocalRotation = MathX.Euler(0, MathF.Atan2(out2.X, out2.Y) * MathX.Rad2Deg, 0);
+            var solid = piece.AddComponent<BoxCollider>();
+            solid.Size = new Vector3(2 * r * MathF.Sin(step / 2), SolidHeight, reach);
+            solid.Center = new Vector3(0, SolidHeight / 2, 0);
+        }
     }
 
     private static void Building(GameObject block, int column, int row, int lot, Vector3 centre, Vector2 footprint)

@@ -27,7 +27,7 @@ internal static class CityFixtures
         group.SetActive(false);
         m.mode1 = group;
         foreach (var (column, row) in LightCrossings) TrafficLight(group, CityGrid.Node(column, row), m.light0);
-        m.light0.Add(PedestrianLamp(group, CityGrid.Node(1, 2) + new Vector3(-CityGrid.RoadWidth / 2 - 1.5f, 0, -CityGrid.RoadWidth / 2 - 1.5f)));
+        m.light0.Add(PedestrianLamp(group, CityBlocks.CornerPoint(CityGrid.Node(1, 2), new Vector2(-1, -1), 2.1f)));
         Barriers(group, m);
         for (var i = 0; i < 3; i++)
             m.signal_canvas_cube.Add(Display(group, $"SignalDisplay{i}", StopSites.City[i * 5 + 2]));
@@ -39,7 +39,7 @@ internal static class CityFixtures
     /// <summary>A pole on the corner of the crossing with a head facing the traffic coming up the street.</summary>
     private static void TrafficLight(GameObject group, Vector3 crossing, List<GameObject> lamps)
     {
-        var corner = crossing + new Vector3(CityGrid.RoadWidth / 2 + 0.8f, 0.18f, -CityGrid.RoadWidth / 2 - 0.8f);
+        var corner = CityBlocks.CornerPoint(crossing, new Vector2(1, -1), 1.1f) + new Vector3(0, 0.18f, 0);
         var light = Shapes.Group(group, "TrafficLight", corner, 180);
         Shapes.Cylinder(light, "Pole", Palette.Metal, new Vector3(0, 2.4f, 0), new Vector3(0.2f, 4.8f, 0.2f));
         Shapes.Box(light, "Head", Housing, new Vector3(0, 4.4f, 0), new Vector3(0.55f, 1.6f, 0.45f));

@@ -7,7 +7,8 @@ namespace Stopline.Game.Scenes;
 /// crossings at the busy crossings and the road that leaves the city eastwards for the countryside.</summary>
 internal static class CityStreets
 {
-    private const float Surface = 0.02f;
+    /// <summary>The height of the asphalt.</summary>
+    public const float Surface = 0.02f;
 
     /// <summary>Crossings with zebra crossings on every approach (column, row).</summary>
     public static readonly (int Column, int Row)[] ZebraCrossings = [(1, 1), (2, 1), (3, 1), (2, 3), (3, 3), (4, 4), (1, 4)];
