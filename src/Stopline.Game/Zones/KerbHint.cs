@@ -5,8 +5,8 @@ using Stopline.Game.Scenes;
 namespace Stopline.Game;
 
 /// <summary>
-/// A pavement's kerb stops a bus dead, and a bus that cannot swing wide enough round a corner ends up pressed against
-/// it with the pedal down and nothing moving. While the player drives, a bus held so against a kerb for
+/// A bus that meets a kerb at an angle slides along it, but one driven into it nose or tail first stops against it
+/// and stays there with the pedal down and nothing moving. While the player drives, a bus held so against a kerb for
 /// <see cref="PressedSeconds"/> shows "BACK OFF THE KERB", its arrow the way off it; the banner goes once the bus moves.
 /// </summary>
 public sealed class KerbHint : Behaviour

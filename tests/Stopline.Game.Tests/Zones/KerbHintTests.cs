@@ -42,15 +42,59 @@ public class KerbHintTests
     public void The_banner_goes_when_a_scene_takes_the_controls()
     {
         var (run, hint, hands) = AtTheKerb(0, 1);
+        PushUntilTheBanner(run, hint, hands);
+        run.Game.UI101.SetActive(false);
+        run.World.Step(LevelRun.Frame);
+        Assert.False(hint.Banner.ActiveSelf, "the banner stayed with the controls hidden");
+    }
+
+    [Fact]
+    public void Letting_go_of_the_pedal_against_the_kerb_keeps_the_banner_until_the_bus_moves()
+    {
+        var (run, hint, hands) = AtTheKerb(0, 1);
+        PushUntilTheBanner(run, hint, hands);
+        for (var t = 0.0; t < 1; t += LevelRun.Frame)
+        {
+            hands.Drive(0, 0, LevelRun.Frame);
+            run.World.Step(LevelRun.Frame);
+        }
+        Assert.True(hint.Banner.ActiveSelf, "the banner went while the bus still stood against the kerb");
+    }
+
+    /// <summary>Cases: the bus at rest against the kerb, its pedal held down for <paramref name="press"/> seconds at a
+    /// time with <paramref name="release"/> seconds off between (0, 0: never pressed); neither a bus left standing
+    /// there nor short taps on the pedal is a bus held against the kerb.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.4, 0.2)]
+    public void A_bus_standing_at_the_kerb_or_tapped_against_it_gets_no_banner(double press, double release)
+    {
+        var (run, hint, hands) = AtTheKerb(0, 1);
+        for (var t = 0.0; t < 3 && (run.Controller.CurrentSpeedKmh >= 1 || !KerbContact.Touches(run, 0.05f)); t += LevelRun.Frame)
+        {
+            hands.Drive(1, 0, LevelRun.Frame);
+            run.World.Step(LevelRun.Frame);
+        }
+        Assert.True(KerbContact.Touches(run, 0.05f), "the bus did not reach the kerb");
+        Assert.False(hint.Banner.ActiveSelf, "the banner showed before the test began");
+        var cycle = press + release;
+        for (var t = 0.0; t < 4; t += LevelRun.Frame)
+        {
+            var pressed = cycle > 0 && t % cycle < press;
+            hands.Drive(pressed ? 1 : 0, 0, LevelRun.Frame);
+            run.World.Step(LevelRun.Frame);
+            Assert.False(hint.Banner.ActiveSelf, $"the banner showed {t:0.00} s in");
+        }
+    }
+
+    private static void PushUntilTheBanner(LevelRun run, KerbHint hint, PanelHands hands)
+    {
         for (var t = 0.0; t < 5 && !hint.Banner.ActiveSelf; t += LevelRun.Frame)
         {
             hands.Drive(1, 0, LevelRun.Frame);
             run.World.Step(LevelRun.Frame);
         }
         Assert.True(hint.Banner.ActiveSelf, "no banner against the kerb");
-        run.Game.UI101.SetActive(false);
-        run.World.Step(LevelRun.Frame);
-        Assert.False(hint.Banner.ActiveSelf, "the banner stayed with the controls hidden");
     }
 
     /// <summary>City level 9 with the bus turned across its lane, the pedal <paramref name="pedal"/> driving it a
