@@ -42,10 +42,13 @@ public static class Props
     }
 
     /// <summary>A bus-stop shelter open towards -z (the road), with a roof, a back wall, a bench and a sign.</summary>
+    /// <summary>Half the size (x, z) of a shelter's roof, its widest part.</summary>
+    public static readonly Vector2 ShelterHalf = new(2.1f, 0.9f);
+
     public static GameObject Shelter(GameObject parent, Vector3 at, float yaw)
     {
         var shelter = Shapes.Group(parent, "Shelter", at, yaw);
-        Shapes.Box(shelter, "Roof", Palette.MetalLight, new Vector3(0, 2.7f, 0), new Vector3(4.2f, 0.15f, 1.8f));
+        Shapes.Box(shelter, "Roof", Palette.MetalLight, new Vector3(0, 2.7f, 0), new Vector3(2 * ShelterHalf.X, 0.15f, 2 * ShelterHalf.Y));
         Shapes.Box(shelter, "Back", Palette.WaterLight.WithAlpha(0.6f), new Vector3(0, 1.4f, 0.8f), new Vector3(4f, 2.5f, 0.08f));
         Shapes.Box(shelter, "Seat", Palette.Wood, new Vector3(0, 0.5f, 0.5f), new Vector3(3f, 0.1f, 0.5f));
         Shapes.Cylinder(shelter, "SignPole", Palette.Metal, new Vector3(2.6f, 1.5f, -0.6f), new Vector3(0.1f, 3f, 0.1f));

@@ -47,6 +47,45 @@ public static class CityBlocks
         return crossing + new Vector3(at.X, 0, at.Y);
     }
 
+    /// <summary>Where a prop of half size <paramref name="half"/> (x, z), turned by <paramref name="yawDegrees"/>, meant
+    /// to stand at <paramref name="at"/>, stands on the pavement: moved straight back from the street it is beside
+    /// until no corner of it reaches past a rounded kerb (unmoved where none does).</summary>
+    public static Vector3 ClearOfCorners(Vector3 at, Vector2 half, float yawDegrees)
+    {
+        var turn = MathX.Euler(0, yawDegrees, 0);
+        for (var pass = 0; pass < 8; pass++)
+        {
+            var (worst, back) = (0f, Vector3.Zero);
+            foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (-1, 1), (1, -1), (1, 1)])
+            {
+                var corner = at + Vector3.Transform(new Vector3(x * half.X, 0, z * half.Y), turn);
+                if (PastACorner(corner) is not ({ } beyond, { } inward) || beyond <= worst) continue;
+                (worst, back) = (beyond, inward);
+            }
+            if (worst <= 0) return at;
+            at += back * (worst + 0.05f);
+        }
+        return at;
+    }
+
+    /// <summary>How far <paramref name="point"/> stands past the rounded kerb of a street corner, and the way back
+    /// from the street it is nearer to; nothing for a point that is not out there.</summary>
+    private static (float Beyond, Vector3 Inward)? PastACorner(Vector3 point)
+    {
+        var (edge, r) = (CityGrid.RoadWidth / 2, CornerRadius);
+        for (var column = 0; column < CityGrid.Lines; column++)
+            for (var row = 0; row < CityGrid.Lines; row++)
+            {
+                var d = point - CityGrid.Node(column, row);
+                var (x, z) = (MathF.Abs(d.X), MathF.Abs(d.Z));
+                if (x < edge || z < edge || x >= edge + r || z >= edge + r) continue;
+                var beyond = new Vector2(edge + r - x, edge + r - z).Length() - r;
+                if (beyond <= 0) return null;
+                return (beyond, x - edge < z - edge ? new Vector3(MathF.Sign(d.X), 0, 0) : new Vector3(0, 0, MathF.Sign(d.Z)));
+            }
+        return null;
+    }
+
     public static void Build(GameObject map)
     {
         var blocks = Shapes.Group(map, "Blocks");

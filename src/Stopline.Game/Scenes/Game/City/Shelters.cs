@@ -10,7 +10,9 @@ internal static class Shelters
     {
         var shelters = Shapes.Group(map, "Shelters");
         foreach (var (position, facing) in StopSites.City)
-            Props.Shelter(shelters, position + Vector3.Transform(new Vector3(1.3f, 0, 0), facing),
-                MathX.YawDegrees(facing) + 90);
+        {
+            var yaw = MathX.YawDegrees(facing) + 90;
+            Props.Shelter(shelters, CityBlocks.ClearOfCorners(position + Vector3.Transform(new Vector3(1.3f, 0, 0), facing), Props.ShelterHalf, yaw), yaw);
+        }
     }
 }

@@ -61,15 +61,17 @@ internal static class Terminal
         terminal.SetActive(false);
         // The platform stands on the pavement, its edge on the kerb beside the bays.
         var platformZ = BayStart.Z + PlatformFromLane + PlatformDepth / 2;
-        var length = PlatformEastX - WestKerbX;
-        var middle = (PlatformEastX + WestKerbX) / 2;
+        // The platform starts where the kerb of the corner west of it has rounded back to the street.
+        var westX = WestKerbX + CityBlocks.CornerRadius;
+        var length = PlatformEastX - westX;
+        var middle = (PlatformEastX + westX) / 2;
         Shapes.Box(terminal, "Platform", Palette.Concrete, new Vector3(middle, 0.22f, platformZ), new Vector3(length, 0.1f, PlatformDepth))
             .Patterned(SurfacePattern.Checker, Palette.PavementJoint, new Vector2(length / 2, 3));
         Shapes.Box(terminal, "PlatformEdge", Color.Hex("#F5B921"), new Vector3(middle, 0.28f, platformZ - PlatformDepth / 2 + 0.15f), new Vector3(length, 0.02f, 0.3f));
         Shapes.Box(terminal, "Canopy", Canopy, new Vector3(middle + 0.5f, 4.6f, platformZ), new Vector3(length + 1, 0.35f, 8));
         Shapes.Box(terminal, "CanopyEdge", Color.Hex("#1F7FC4"), new Vector3(middle + 0.5f, 4.3f, platformZ - 4), new Vector3(length + 1, 0.5f, 0.2f));
         for (var i = 0; i < 7; i++)
-            Shapes.Cylinder(terminal, "Pillar", Pillar, new Vector3(WestKerbX + 1 + i * (length - 2) / 6, 2.4f, platformZ + 2), new Vector3(0.35f, 4.4f, 0.35f));
+            Shapes.Cylinder(terminal, "Pillar", Pillar, new Vector3(westX + 1 + i * (length - 2) / 6, 2.4f, platformZ + 2), new Vector3(0.35f, 4.4f, 0.35f));
         var station = new Vector3(StationDoor.X, 0, StationDoor.Z + 6);
         Shapes.Box(terminal, "Station", Station, station + new Vector3(0, 3.2f, 0), new Vector3(22, 6, 12))
             .Patterned(SurfacePattern.Windows, Palette.Glass, new Vector2(6, 2));

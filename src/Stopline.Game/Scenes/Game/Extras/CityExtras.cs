@@ -25,7 +25,8 @@ internal static class CityExtras
         for (var i = 0; i < 4; i++) StringLight(m.L9L10lights, StopSites.City[14 + i % 2].Position + new Vector3(i * 3, 0, 0));
 
         var stalls = Hidden(world, "MarketStalls");
-        for (var i = 0; i < 4; i++) Stall(stalls, StopSites.City[4 + i % 2].Position + new Vector3(0, 0, 8 + i * 4), i);
+        for (var i = 0; i < 4; i++)
+            Stall(stalls, CityBlocks.ClearOfCorners(StopSites.City[4 + i % 2].Position + new Vector3(0, 0, 8 + i * 4), StallHalf, 0), i);
         var parked = Hidden(world, "ParkedCars");
         for (var i = 0; i < 4; i++)
             TrafficBuilder.Car(world, $"Parked{i}", Color.Hex(i % 2 == 0 ? "#7D3C98" : "#AF601A"), [], parked.Transform, driving: false)
@@ -70,11 +71,14 @@ internal static class CityExtras
             Shapes.Sphere(pole, "Bulb", Palette.Awnings[k], new Vector3(0.6f * k - 0.9f, 4.2f - 0.15f * (k % 2), 0), new Vector3(0.22f, 0.22f, 0.22f)).Glowing();
     }
 
+    /// <summary>Half the size (x, z) of a market stall's canopy, its widest part.</summary>
+    private static readonly Vector2 StallHalf = new(1.4f, 0.9f);
+
     private static void Stall(GameObject group, Vector3 at, int index)
     {
         var stall = Shapes.Group(group, "Stall", at);
         Shapes.Box(stall, "Counter", Palette.Wood, new Vector3(0, 0.5f, 0), new Vector3(2.4f, 1f, 1.2f));
-        Shapes.Box(stall, "Canopy", Palette.Awnings[index % Palette.Awnings.Length], new Vector3(0, 2.4f, 0), new Vector3(2.8f, 0.12f, 1.8f))
+        Shapes.Box(stall, "Canopy", Palette.Awnings[index % Palette.Awnings.Length], new Vector3(0, 2.4f, 0), new Vector3(2 * StallHalf.X, 0.12f, 2 * StallHalf.Y))
             .Patterned(SurfacePattern.Stripes, Color.White, new Vector2(4, 1));
         Shapes.Box(stall, "Goods", Palette.LeavesLight, new Vector3(0, 1.1f, 0), new Vector3(2f, 0.2f, 0.9f));
     }
