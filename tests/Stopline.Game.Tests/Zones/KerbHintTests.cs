@@ -87,6 +87,31 @@ public class KerbHintTests
         }
     }
 
+    [Fact]
+    public void A_bus_pushed_against_something_else_in_its_lane_is_not_sent_to_the_kerb()
+    {
+        var run = LevelRun.Start(mode: 0, level: LevelRun.QuietCityLevel);
+        run.Run(0.5);
+        var hint = run.World.FindObjectOfType<KerbHint>()!;
+        var hands = new PanelHands(run.Game.UI101.GetComponent<VehicleControls>()!, run.Controller);
+        var bus = run.Vehicle.Transform;
+        var box = run.Vehicle.GetComponent<BoxCollider>()!;
+        var wall = new GameObject(run.World, "RoadBlock");
+        wall.Transform.SetPositionAndRotation(bus.Position + bus.Forward * (box.Size.Z / 2 + 3), bus.Rotation);
+        var solid = wall.AddComponent<BoxCollider>();
+        (solid.Size, solid.Center) = (new Vector3(3, 2, 1), new Vector3(0, 1, 0));
+        var stopped = 0.0;
+        for (var t = 0.0; t < 4; t += LevelRun.Frame)
+        {
+            hands.Drive(1, 0, LevelRun.Frame);
+            run.World.Step(LevelRun.Frame);
+            if (run.Controller.CurrentSpeedKmh < 1) stopped += LevelRun.Frame;
+            Assert.False(hint.Banner.ActiveSelf, $"BACK OFF THE KERB against a block in the lane, {stopped:0.00} s stopped");
+        }
+        Assert.True(stopped > 2 * KerbHint.PressedSeconds, $"the block stopped the bus for only {stopped:0.00} s");
+        Assert.False(KerbContact.Touches(run, 0.5f), "the bus stands within half a metre of a kerb");
+    }
+
     private static void PushUntilTheBanner(LevelRun run, KerbHint hint, PanelHands hands)
     {
         for (var t = 0.0; t < 5 && !hint.Banner.ActiveSelf; t += LevelRun.Frame)
