@@ -19,7 +19,7 @@ internal static class ArcadeDrive
             : throttle * c.EngineAcceleration * ReverseEngineShare * Taper(-v, maxReverse);
         var downhill = -Gravity * slope / MathF.Sqrt(1 + slope * slope);
         v += (engine + downhill) * dt;
-        var resistance = Math.Clamp(c.Brake, 0, 1) * c.BrakeDeceleration + c.RollingResistance;
+        var resistance = Math.Clamp(c.Brake, 0, 1) * c.BrakeDeceleration + c.RollingResistance + (c.HandBrake ? c.HandBrakeDeceleration : 0);
         v = MathX.MoveTowards(v, 0, resistance * dt);
         return Math.Clamp(v, -maxReverse, max);
     }

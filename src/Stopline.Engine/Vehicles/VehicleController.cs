@@ -42,6 +42,13 @@ public sealed class VehicleController : Behaviour
     /// into it stops instead of shoving it along.</summary>
     public bool ParkingBrake { get; set; }
 
+    /// <summary>The hand brake held: it brakes with <see cref="HandBrakeDeceleration"/> on top of the foot brake, so the
+    /// vehicle stops and stands on a slope instead of creeping down it.</summary>
+    public bool HandBrake { get; set; }
+
+    /// <summary>Deceleration of the hand brake in m/s²: more than gravity gives on the steepest ground a bus can climb.</summary>
+    public float HandBrakeDeceleration { get; set; } = 6f;
+
     /// <summary>Steering from -1 (full left) to 1 (full right).</summary>
     public float Steering { get; set; }
 

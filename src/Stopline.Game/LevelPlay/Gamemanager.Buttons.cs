@@ -69,12 +69,14 @@ public partial class Gamemanager
     {
         brake1.Play();
         SetDrag(BrakeDrag);
+        HandBrake(true);
     }
 
     public void Break_Stop()
     {
         brake1.Stop();
         SetDrag(FreeDrag);
+        HandBrake(false);
     }
 
     /// <summary>The brake held as the driving controls hide: the sound stops, and the vehicle is freed only if no scene
@@ -82,7 +84,14 @@ public partial class Gamemanager
     public void Break_Hidden()
     {
         brake1.Stop();
+        HandBrake(false);
         if (PlayerVehicle?.GetComponent<Rigidbody>() is { Drag: BrakeDrag }) SetDrag(FreeDrag);
+    }
+
+    /// <summary>The drag alone lets a bus creep down a slope; the vehicle's own hand brake holds it there.</summary>
+    private void HandBrake(bool held)
+    {
+        if (PlayerVehicle?.GetComponent<VehicleController>() is { } controller) controller.HandBrake = held;
     }
 
 #pragma warning disable CA1822 // Button operations are wired to the controller like every other button.
