@@ -54,6 +54,8 @@ public class StartupTests
     [InlineData(0, 3, 0)]
     [InlineData(1, 5, 1)]
     [InlineData(0, 9, 2)]
+    [InlineData(0, 0, 1)]
+    [InlineData(1, 0, 2)]
     public void The_chosen_vehicle_stands_on_the_start_marker(int mode, int level, int vehicle)
     {
         var scene = GameSceneFixture.Start(mode, level, vehicle);
