@@ -19,20 +19,7 @@ public class FarViewWallTests
         run.Run(0.5);
         var hands = new PanelHands(run.Game.UI101.GetComponent<VehicleControls>()!, run.Controller);
         var bus = run.Vehicle.Transform;
-        // Turn the bus so its tail points at the block on its right, 6 m short of the kerb.
-        var right = bus.Right;
-        var kerb = 0f;
-        var probe = new List<Collider>();
-        while (kerb < 20 && !probe.Exists(c => c.GameObject.Name == "Kerb"))
-        {
-            kerb += 0.25f;
-            probe.Clear();
-            run.World.Physics.OverlapBox(bus.Position + right * kerb + Vector3.UnitY * 0.1f, new Vector3(0.05f), Quaternion.Identity, probe);
-        }
-        var box = run.Vehicle.GetComponent<BoxCollider>()!;
-        var tail = box.Size.Z / 2 - box.Center.Z;
-        bus.SetPositionAndRotation(bus.Position + right * (kerb - tail - 6f), MathX.Euler(0, MathX.YawDegrees(bus.Rotation) - 90, 0));
-        run.Body.Velocity = Vector3.Zero;
+        KerbPlacement.FaceTheKerb(run, nose: false, gap: 6f);
         var camera = run.Game.myCamera.Transform;
         var facades = run.World.Roots.SelectMany(r => r.GetComponentsInChildren<MeshRenderer>(true))
             .Where(m => m.GameObject.Name == "Facade").Select(m => m.Transform).ToList();
@@ -47,7 +34,7 @@ public class FarViewWallTests
         Assert.True(inside.Count == 0, $"the camera was inside a building at {string.Join(", ", inside.Take(5))}");
     }
 
-    /// <summary>Whether <paramref name="point"/> lies within the near plane's reach of a unit box's surface or inside it.</summary>
+    /// <summary>Whether <paramref name="point"/> lies inside a unit box.</summary>
     private static bool Inside(Transform box, Vector3 point)
     {
         var local = box.InverseTransformPoint(point);

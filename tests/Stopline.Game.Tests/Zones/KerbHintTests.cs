@@ -130,30 +130,7 @@ public class KerbHintTests
         run.Run(0.5);
         var hint = run.World.FindObjectOfType<KerbHint>()!;
         var hands = new PanelHands(run.Game.UI101.GetComponent<VehicleControls>()!, run.Controller);
-        FaceTheKerb(run, pedal > 0);
+        KerbPlacement.FaceTheKerb(run, nose: pedal > 0);
         return (run, hint, hands);
-    }
-
-    /// <summary>Turns the bus across its lane, nose (or tail) towards the pavement on its right and a metre short of
-    /// the kerb.</summary>
-    private static void FaceTheKerb(LevelRun run, bool nose)
-    {
-        var bus = run.Vehicle.Transform;
-        var right = bus.Right;
-        var kerb = 0f;
-        var probe = new List<Collider>();
-        while (kerb < 20 && !probe.Exists(c => c.GameObject.Name == "Kerb"))
-        {
-            kerb += 0.25f;
-            probe.Clear();
-            run.World.Physics.OverlapBox(bus.Position + right * kerb + Vector3.UnitY * 0.1f, new Vector3(0.05f), Quaternion.Identity, probe);
-        }
-        Assert.True(kerb < 20, "no kerb beside the start");
-        var box = run.Vehicle.GetComponent<BoxCollider>()!;
-        var facing = MathX.Euler(0, MathX.YawDegrees(bus.Rotation) + (nose ? 90 : -90), 0);
-        var reach = nose ? box.Size.Z / 2 + box.Center.Z : box.Size.Z / 2 - box.Center.Z;
-        bus.SetPositionAndRotation(bus.Position + right * (kerb - reach - 1f), facing);
-        run.Body.Velocity = Vector3.Zero;
-        run.World.Step(LevelRun.Frame);
     }
 }
