@@ -13,12 +13,9 @@ public sealed class CrossingLamp : Behaviour
 
     public MeshRenderer Lens = null!;
 
-    private float _clock;
-
     protected override void Update()
     {
-        _clock += World.Time.DeltaTime;
-        var flashOn = _clock % (2 * FlashHalfPeriod) < FlashHalfPeriod;
+        var flashOn = World.Time.Time % (2 * FlashHalfPeriod) < FlashHalfPeriod;
         Lens.Lamp = !Barrier.GetBool("up") && flashOn ? LampState.On : LampState.Off;
     }
 }

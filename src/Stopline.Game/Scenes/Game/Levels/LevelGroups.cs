@@ -26,19 +26,14 @@ internal static class LevelGroups
     {
         var m = context.Manager;
         var holder = new GameObject(context.World, "Levels");
-        Mode(holder, "City", CityLevels.All, m.level, m.startpos, Streets);
-        Mode(holder, "Offroad", OffroadLevels.All, m.level1, m.startpos1, Tracks);
-        Mode(holder, "RoadWorks", RoadWorksLevels.All, m.level2, m.startpos2, Streets);
+        Mode(holder, "City", CityLevels.All, m.level, m.startpos, 0);
+        Mode(holder, "Offroad", OffroadLevels.All, m.level1, m.startpos1, OffroadMap.TrackTop);
+        Mode(holder, "RoadWorks", RoadWorksLevels.All, m.level2, m.startpos2, 0);
     }
 
-    /// <summary>Where the paint of a mode's routes lies: how high the surface stands over the route's line.</summary>
-    private readonly record struct Surface(float Top);
-
-    private static readonly Surface Streets = new(0);
-    private static readonly Surface Tracks = new(OffroadMap.TrackTop);
-
+    /// <param name="surface">How high the surface the paint lies on stands over the route's line.</param>
     private static void Mode(GameObject holder, string name, IReadOnlyList<LevelLayout> layouts, List<GameObject> groups, List<GameObject> starts,
-        Surface surface)
+        float surface)
     {
         for (var i = 0; i < layouts.Count; i++)
         {
@@ -51,19 +46,19 @@ internal static class LevelGroups
     }
 
     /// <summary>A painted bay where the vehicle starts, facing along the route.</summary>
-    private static GameObject StartMarker(GameObject group, RoutePath path, Surface surface)
+    private static GameObject StartMarker(GameObject group, RoutePath path, float surface)
     {
         var start = group.CreateChild("Start");
         start.Transform.Position = path.PositionAt(0);
         start.Transform.Rotation = path.RotationAt(0);
-        var bay = Shapes.Plane(start, "Bay", GuideColor.WithAlpha(0.55f), new Vector3(0, surface.Top + 0.06f, 0), new Vector2(3.4f, 15f));
+        var bay = Shapes.Plane(start, "Bay", GuideColor.WithAlpha(0.55f), new Vector3(0, surface + 0.06f, 0), new Vector2(3.4f, 15f));
         bay.Patterned(SurfacePattern.Stripes, Color.White, new Vector2(1, 6));
         return start;
     }
 
     /// <summary>Chevrons every <see cref="GuideSpacing"/> metres pointing the way the route goes: arrows read as
     /// guidance where a dashed line would read as one more lane marking.</summary>
-    private static void Guide(GameObject group, RoutePath path, Surface surface)
+    private static void Guide(GameObject group, RoutePath path, float surface)
     {
         var guide = group.CreateChild("RouteGuide");
         var back = ChevronArm * MathF.Cos(ChevronAngle * MathX.Deg2Rad);
@@ -73,8 +68,8 @@ internal static class LevelGroups
             var tip = path.PositionAt(along);
             var tail = path.PositionAt(along - back);
             var right = Vector3.Transform(Vector3.UnitX, path.RotationAt(along - back)) with { Y = 0 };
-            Arm(guide, tip, tail - right * side, surface.Top + ChevronLift);
-            Arm(guide, tip, tail + right * side, surface.Top + ChevronLift);
+            Arm(guide, tip, tail - right * side, surface + ChevronLift);
+            Arm(guide, tip, tail + right * side, surface + ChevronLift);
         }
     }
 
